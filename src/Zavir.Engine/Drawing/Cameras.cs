@@ -1,0 +1,67 @@
+using Zavir.Engine.Core;
+
+namespace Zavir.Engine.Drawing;
+
+/// <summary>The cameras of the loaded scenes: the main one, the drawing order, and the one that drew last.</summary>
+public sealed class Cameras
+{
+    readonly Runtime _runtime;
+    readonly List<Camera> _all = new();
+    readonly List<Camera> _drawOrder = new();
+
+    internal Cameras(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>The enabled camera the scene marks as main, or null.</summary>
+    public Camera? Main
+    {
+        get
+        {
+            foreach (var camera in _all)
+                if (camera.IsMain && camera.IsLive) return camera;
+            return null;
+        }
+    }
+
+    /// <summary>The camera that drew last; null before any camera drew.</summary>
+    public Camera? Current { get; private set; }
+
+    /// <summary>The enabled cameras in drawing order (lowest <see cref="Camera.Order"/> first).</summary>
+    public IReadOnlyList<Camera> InDrawOrder()
+    {
+        _drawOrder.Clear();
+        foreach (var camera in _all)
+            if (camera.IsLive) _drawOrder.Add(camera);
+        // Insertion sort: stable, allocation-free, and there are only a handful of cameras.
+        for (var i = 1; i < _drawOrder.Count; i++)
+        {
+            var camera = _drawOrder[i];
+            var j = i - 1;
+            while (j >= 0 && _drawOrder[j].Order > camera.Order) { _drawOrder[j + 1] = _drawOrder[j]; j--; }
+            _drawOrder[j + 1] = camera;
+        }
+        return _drawOrder;
+    }
+
+    /// <summary>The renderer calls this as each camera draws; headless runs call <see cref="PretendDrawn"/>.</summary>
+    public void NoteDrawn(Camera camera) => Current = camera;
+
+    /// <summary>Without a window, the camera that would have drawn last is the current one.</summary>
+    public void PretendDrawn()
+    {
+        var order = InDrawOrder();
+        Current = order.Count > 0 ? order[^1] : null;
+    }
+
+    internal void NoticeCreated(Camera camera)
+    {
+        if (!_all.Contains(camera)) _all.Add(camera);
+    }
+
+    internal void NoticeRemoved(SceneObject target)
+    {
+        _all.RemoveAll(camera => camera.Owner == target);
+        if (Current != null && Current.Owner == target) Current = null;
+    }
+
+    public IReadOnlyList<Camera> All => _all;
+}

@@ -1,0 +1,8 @@
+namespace Zavir.Engine.Physics;
+
+public enum BodyKind
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}

@@ -1,0 +1,54 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Zavir.Engine.Scenes;
+
+/// <summary>A parsed YAML file that remembers its name, so every problem can say file, line and column.</summary>
+internal sealed class YamlFile
+{
+    YamlFile(string path, YamlNode root)
+    {
+        Path = path;
+        Root = root;
+    }
+
+    public string Path { get; }
+    public YamlNode Root { get; }
+
+    public static YamlFile Read(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SceneFileException(path, 0, 0, $"the file cannot be read ({e.Message})");
+        }
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(new StringReader(text));
+        }
+        catch (YamlException e)
+        {
+            throw new SceneFileException(path, (int)e.Start.Line, (int)e.Start.Column, $"not valid YAML: {e.InnerException?.Message ?? e.Message}");
+        }
+        if (stream.Documents.Count != 1)
+            throw new SceneFileException(path, 1, 1, "the file must hold exactly one YAML document");
+        return new YamlFile(path, stream.Documents[0].RootNode);
+    }
+
+    public SceneFileException Error(YamlNode node, string problem) =>
+        new(Path, (int)node.Start.Line, (int)node.Start.Column, problem);
+
+    public YamlMappingNode Mapping(YamlNode node, string what) =>
+        node as YamlMappingNode ?? throw Error(node, $"{what} must be a mapping");
+
+    public YamlSequenceNode Sequence(YamlNode node, string what) =>
+        node as YamlSequenceNode ?? throw Error(node, $"{what} must be a list");
+
+    public string Scalar(YamlNode node, string what) =>
+        node is YamlScalarNode { Value: { } value } ? value : throw Error(node, $"{what} must be a single value");
+}

@@ -1,0 +1,21 @@
+using Zavir.Engine.Core;
+
+namespace Zavir.Engine.Ui;
+
+/// <summary>A horizontal slider; every change of <see cref="Value"/> calls the bound methods with it.</summary>
+public sealed class Slider : Component
+{
+    public float Min;
+    public float Max = 1f;
+    public float Value;
+    public bool Interactable = true;
+    public List<MethodBinding> OnValueChanged = new();
+
+    public void SetValue(float value)
+    {
+        var clamped = Math.Clamp(value, Min, Max);
+        if (clamped == Value) return;
+        Value = clamped;
+        foreach (var binding in OnValueChanged) binding.Invoke(Value);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zavir.Engine.Ui;
+
+public enum TextAlignment
+{
+    Left,
+    Centre,
+    Right,
+}
