@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Zavir.Desktop;
+
+/// <summary>The program's arguments; an unknown or malformed one is a <see cref="FormatException"/> with a clear message.</summary>
+internal sealed class CommandLine
+{
+    public bool Headless;
+    public string? Scene;
+    public string? DataDir;
+    public List<string> ContentDirs = new();
+    public string? InputFile;
+    public double Seconds = 10;
+    public double FrameTime = 1.0 / 60.0;
+    public int? Seed;
+    public string? ReportFile;
+    public string? ScreenshotFile;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var options = new CommandLine();
+        for (var i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{args[i]} needs a value");
+            double Number(double min)
+            {
+                var name = args[i];
+                var text = Value();
+                if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= min) || double.IsInfinity(value))
+                    throw new FormatException($"{name} needs a number of at least {min.ToString(CultureInfo.InvariantCulture)}, not \"{text}\"");
+                return value;
+            }
+            switch (args[i])
+            {
+                case "--headless": options.Headless = true; break;
+                case "--scene": options.Scene = Value(); break;
+                case "--data-dir": options.DataDir = Value(); break;
+                case "--content": options.ContentDirs.Add(Value()); break;
+                case "--input": options.InputFile = Value(); break;
+                case "--seconds": options.Seconds = Number(0); break;
+                case "--frame-time":
+                    options.FrameTime = Number(0.0001);
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    options.Seed = int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                        ? seed : throw new FormatException($"--seed needs a whole number, not \"{seedText}\"");
+                    break;
+                case "--report": options.ReportFile = Value(); break;
+                case "--screenshot": options.ScreenshotFile = Value(); break;
+                default: throw new FormatException($"Unknown argument \"{args[i]}\". Usage: Zavir [--headless] [--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE] [--screenshot FILE]");
+            }
+        }
+        return options;
+    }
+}

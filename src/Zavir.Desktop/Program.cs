@@ -1,0 +1,13 @@
+using Zavir.Desktop;
+
+CommandLine options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+return options.Headless ? HeadlessCommand.Run(options) : WindowCommand.Run(options);
