@@ -4,43 +4,51 @@ using Zavir.Engine.Timing;
 
 namespace Zavir.Engine.Tests.Core;
 
-/// <summary>A component that records every callback it gets into a shared journal.</summary>
+/// <summary>A component that records the callbacks it gets in its runtime's log, and counts what it is asked to.</summary>
 public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
 {
-    public static readonly List<string> Journal = new();
     public string Label = "";
     public SceneObject? Other;
     public int Frames;
+    public int UiPasses;
     public int Ticks;
     public bool ThrowInFrame;
-    public float WaitSeconds = 1f;
+    public float Wait = 1f;
 
-    public void OnCreate()
-    {
-        lock (Journal) Journal.Add($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
-    }
+    public void OnCreate() => Runtime.Log.Write($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
 
-    public void OnStart()
-    {
-        lock (Journal) Journal.Add($"start {Label}");
-    }
+    public void OnStart() => Runtime.Log.Write($"start {Label}");
 
     public void OnFrame()
     {
         Frames++;
+        if (Frames == 1) Runtime.Log.Write($"frame {Label}");
         if (ThrowInFrame) throw new InvalidOperationException("boom");
     }
 
-    public void OnUiPass() { }
+    public void OnUiPass() => UiPasses++;
 
     public void Tick() => Ticks++;
+
+    public void TickAndFail()
+    {
+        Ticks++;
+        throw new InvalidOperationException("tick failed");
+    }
 
     public IEnumerator Count()
     {
         while (true)
         {
-            yield return new WaitSeconds(WaitSeconds);
+            yield return new WaitSeconds(Wait);
             Ticks++;
         }
+    }
+
+    public IEnumerator FailAfterOneStep()
+    {
+        Ticks++;
+        yield return null;
+        throw new InvalidOperationException("routine failed");
     }
 }

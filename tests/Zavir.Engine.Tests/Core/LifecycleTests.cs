@@ -1,0 +1,93 @@
+using Zavir.Engine.Core;
+
+namespace Zavir.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void EveryObjectOfASceneExistsBeforeAnyIsCreatedAndAllAreCreatedBeforeAnyStarts()
+    {
+        using var game = EngineFixture.Game("Pair");
+        game.RunFrames(2);
+        var lines = game.Runtime.Log.Entries().Select(e => e.Text).ToList();
+        Assert.Equal(
+            ["create a sees B with b", "create b sees A with a", "create crate sees lid with -", "start a", "start b", "start crate", "frame a", "frame b", "frame crate"],
+            lines);
+    }
+
+    [Fact]
+    public void FrameAndUiPassesRunForLiveComponentsOnly()
+    {
+        using var game = EngineFixture.Game();
+        var live = game.Runtime.AddProbe("Live");
+        var disabled = game.Runtime.AddProbe("Disabled");
+        disabled.Enabled = false;
+        var inactive = game.Runtime.AddProbe("Inactive");
+        inactive.Owner.SetActive(false);
+        game.RunFrames(3);
+        Assert.Equal((3, 6), (live.Frames, live.UiPasses));
+        Assert.Equal((0, 0), (disabled.Frames, disabled.UiPasses));
+        Assert.Equal(0, inactive.Frames);
+        inactive.Owner.SetActive(true);
+        game.RunFrames(1);
+        Assert.Equal(1, inactive.Frames);
+    }
+
+    [Fact]
+    public void AnObjectDestroyedNowStopsAtOnceAndLeavesAtTheEndOfTheFrame()
+    {
+        using var game = EngineFixture.Game();
+        var probe = game.Runtime.AddProbe("Doomed");
+        game.RunFrames(1);
+        game.Runtime.Objects.Destroy(probe.Owner);
+        Assert.True(probe.Owner.IsDestroyed);
+        Assert.Contains(probe.Owner, game.Runtime.Objects.All);
+        game.RunFrames(1);
+        Assert.DoesNotContain(probe.Owner, game.Runtime.Objects.All);
+        Assert.Null(game.Runtime.Objects.TryFind("Doomed"));
+        Assert.Equal(1, probe.Frames);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5, false)]
+    [InlineData(1f, 1.05, true)]
+    [InlineData(0.5f, 1.05, false)]
+    [InlineData(0f, 5.0, false)]
+    public void DestroyAfterADelayCountsGameTime(float timeScale, double realSeconds, bool gone)
+    {
+        using var game = EngineFixture.Game();
+        var probe = game.Runtime.AddProbe("Meteor");
+        game.RunFrames(1);
+        game.Runtime.Time.Scale = timeScale;
+        game.Runtime.Objects.Destroy(probe.Owner, 1f);
+        game.RunSeconds(realSeconds);
+        Assert.Equal(gone, game.Runtime.Objects.TryFind("Meteor") == null);
+    }
+
+    [Fact]
+    public void ACloneGetsFreshComponentsWithTheTemplatesValuesAndInnerReferencesPointIntoTheClone()
+    {
+        using var game = EngineFixture.Game("Pair");
+        game.RunFrames(1);
+        var template = game.Runtime.Objects.Find("Crate1");
+        template.Get<Probe>().Ticks = 7;
+        var clone = game.Runtime.Objects.Clone(template, new System.Numerics.Vector3(3, 4, 0), System.Numerics.Quaternion.Identity);
+        var copy = clone.Get<Probe>();
+        Assert.NotSame(template.Get<Probe>(), copy);
+        Assert.Equal(7, copy.Ticks);
+        Assert.Same(clone.Children[0], copy.Other);
+        Assert.Equal(new System.Numerics.Vector3(3, 5, 0), clone.Children[0].Position);
+        Assert.Equal(1, copy.Frames);
+        game.RunFrames(1);
+        Assert.Equal(2, copy.Frames);
+        Assert.Equal(2, game.Runtime.Log.CountOf("start crate"));
+    }
+
+    [Fact]
+    public void FindingAMissingObjectIsANullReferenceFailure()
+    {
+        using var game = EngineFixture.Game();
+        var error = Assert.Throws<NullReferenceException>(() => game.Runtime.Objects.Find("Map"));
+        Assert.Contains("Map", error.Message);
+    }
+}

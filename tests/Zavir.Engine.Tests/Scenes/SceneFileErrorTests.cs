@@ -1,0 +1,44 @@
+using Zavir.Engine.Scenes;
+using Zavir.Engine.Tests.Core;
+
+namespace Zavir.Engine.Tests.Scenes;
+
+public class SceneFileErrorTests
+{
+    public static TheoryData<string, int, int, string> BrokenFiles => new()
+    {
+        { "objects:\n  - name: A\n    components:\n      - type: Nope\n", 4, 15, "unknown component class \"Nope\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n        Lable: x\n", 5, 9, "Probe has no public field \"Lable\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n        Frames: many\n", 5, 17, "Probe.Frames must be a whole number, not \"many\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n        Other: Ghost\n", 5, 16, "Probe.Other: no object named \"Ghost\" in this scene" },
+        { "objects:\n  - name: A\n    position: [1, x]\n", 3, 19, "position must hold numbers, not \"x\"" },
+        { "objects:\n  - name: A\n    colour: red\n", 3, 5, "unknown object key \"colour\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: Button\n        OnClick:\n          - {target: A, component: Button, method: Explode}\n", 6, 52, "Button has no public method \"Explode\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Tick, argument: 3}\n", 7, 67, "Probe.Tick takes no int, float, bool or text argument that \"3\" fits" },
+        { "objects:\n  - name: A\n   - name: B\n", 3, 4, "not valid YAML" },
+        { "objects:\n  - prefab: missing\n", 2, 13, "no prefab named \"missing\"" },
+        { "objects:\n  - name: A\n    components:\n      - type: SpriteRenderer\n        Picture: pictures/none.svg\n", 5, 18, "no picture file \"pictures/none.svg\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileNamesTheFileLineColumnAndProblem(string yaml, int line, int column, string problem)
+    {
+        var folder = Directory.CreateTempSubdirectory("zavir-scenes-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "scenes"));
+            var path = Path.Combine(folder.FullName, "scenes", "Bad.yaml");
+            File.WriteAllText(path, yaml);
+            using var game = Zavir.Engine.Headless.HeadlessGame.Create([typeof(Probe).Assembly], [folder.FullName], includeBuiltInContent: false);
+            var error = Assert.Throws<SceneFileException>(() => game.LoadScene("Bad"));
+            Assert.Equal(path, error.File);
+            Assert.Contains(problem, error.Problem);
+            Assert.Equal((line, column), (error.Line, error.Column));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using Zavir.Desktop;
+
+namespace Zavir.Game.Tests.Headless;
+
+public class HeadlessCommandTests
+{
+    static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "Headless", "content");
+
+    [Fact]
+    public void AHeadlessRunWritesItsReport()
+    {
+        var folder = Directory.CreateTempSubdirectory("zavir-headless-");
+        try
+        {
+            var reportPath = Path.Combine(folder.FullName, "report.json");
+            var exit = HeadlessCommand.Run(CommandLine.Parse(
+                ["--headless", "--scene", "Quiet", "--content", ContentFolder, "--data-dir", folder.FullName, "--seconds", "0.5", "--frame-time", "0.05", "--report", reportPath]));
+            Assert.Equal(0, exit);
+            var report = JsonNode.Parse(File.ReadAllText(reportPath))!;
+            Assert.Equal(10, report["frames"]!.GetValue<int>());
+            Assert.Equal(0.5, report["gameSeconds"]!.GetValue<double>(), 3);
+            Assert.Equal("Quiet", report["activeScene"]!.GetValue<string>());
+            Assert.Equal(["Quiet"], report["scenesLoaded"]!.AsArray().Select(n => n!.GetValue<string>()));
+            var box = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Box")!;
+            Assert.Equal("crates", box["tag"]!.GetValue<string>());
+            Assert.Equal([1.5, 2.0, 0.0], box["position"]!.AsArray().Select(n => n!.GetValue<double>()));
+            var camera = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Camera")!;
+            Assert.Equal(5.0, camera["components"]![0]!["fields"]!["Size"]!.GetValue<double>());
+            Assert.True(File.Exists(Path.Combine(folder.FullName, "zavir.log")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of at least 0")]
+    [InlineData(new[] { "--headless", "--frame-time" }, "--frame-time needs a value")]
+    [InlineData(new[] { "--headless", "--colour" }, "Unknown argument \"--colour\"")]
+    [InlineData(new[] { "--headless", "--seed", "x" }, "--seed needs a whole number")]
+    public void ABadArgumentIsAClearFormatError(string[] args, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+        Assert.StartsWith(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData(null)]
+    public void AnUnknownOrMissingSceneFailsWithANonZeroExit(string? scene)
+    {
+        var folder = Directory.CreateTempSubdirectory("zavir-headless-");
+        try
+        {
+            var args = new List<string> { "--headless", "--content", ContentFolder, "--data-dir", folder.FullName };
+            if (scene != null) args.AddRange(["--scene", scene]);
+            Assert.Equal(2, HeadlessCommand.Run(CommandLine.Parse(args.ToArray())));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
