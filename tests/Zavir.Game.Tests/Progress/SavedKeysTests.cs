@@ -27,5 +27,4 @@ public sealed class SavedKeysTests
         Assert.Equal(key, SavedKeys.ItemOwned(itemId));
         Assert.Same(SavedKeys.ItemOwned(itemId), SavedKeys.ItemOwned(itemId));
     }
-
 }
