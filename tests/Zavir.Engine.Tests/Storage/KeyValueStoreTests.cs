@@ -1,22 +1,16 @@
-using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Storage;
 
 namespace Zavir.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    readonly TempFolder _folder = new();
-    readonly DebugLog _log = new();
+    readonly StoreFolder _folder = new();
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     public static TheoryData<string> StoreKinds => new() { "file", "memory" };
 
-    KeyValueStore Create(string kind) => kind == "file" ? KeyValueStore.Open(_folder.Path, _log) : KeyValueStore.InMemory();
+    KeyValueStore Create(string kind) => kind == "file" ? _folder.OpenStore() : KeyValueStore.InMemory();
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
@@ -49,7 +43,7 @@ public sealed class KeyValueStoreTests : IDisposable
     public void Values_survive_reopening_the_file()
     {
         const string awkwardKey = "it's\"; DROP TABLE entries; --";
-        using (var store = KeyValueStore.Open(_folder.Path, _log))
+        using (var store = _folder.OpenStore())
         {
             store.SetInt("level", 3);
             store.SetInt("level", 5);
@@ -60,7 +54,7 @@ public sealed class KeyValueStoreTests : IDisposable
             store.SetText(awkwardKey, "ünïcødé ✓");
         }
 
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
 
         Assert.Equal(5, reopened.GetInt("level"));
         Assert.Equal(int.MinValue, reopened.GetInt("lowest"));
@@ -71,7 +65,7 @@ public sealed class KeyValueStoreTests : IDisposable
             ["LastTime", "empty", "highest", awkwardKey, "level", "lowest"],
             reopened.Snapshot().Select(entry => entry.Key));
         Assert.True(reopened.Snapshot().Single(entry => entry.Key == "empty").Value.IsText);
-        Assert.Empty(_log.Entries());
+        Assert.Empty(_folder.Log.Entries());
     }
 
     [Theory]
@@ -90,15 +84,15 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         if (kind != "file") return;
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
         Assert.Equal(["level"], reopened.Snapshot().Select(entry => entry.Key));
     }
 
     [Fact]
     public void Two_stores_on_one_file_keep_each_others_writes()
     {
-        using (var first = KeyValueStore.Open(_folder.Path, _log))
-        using (var second = KeyValueStore.Open(_folder.Path, _log))
+        using (var first = _folder.OpenStore())
+        using (var second = _folder.OpenStore())
         {
             first.SetInt("SpentMoney", 40);
             second.SetInt("BonusG", 12);
@@ -108,7 +102,7 @@ public sealed class KeyValueStoreTests : IDisposable
             Assert.Equal(0, second.GetInt("SpentMoney"));
         }
 
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
         Assert.Equal(40, reopened.GetInt("SpentMoney"));
         Assert.Equal(12, reopened.GetInt("BonusG"));
         Assert.Equal(4, reopened.GetInt("level"));

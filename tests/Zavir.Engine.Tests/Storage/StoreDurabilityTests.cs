@@ -1,19 +1,12 @@
 using System.Diagnostics;
-using Zavir.Engine.Diagnostics;
-using Zavir.Engine.Storage;
 
 namespace Zavir.Engine.Tests.Storage;
 
 public sealed class StoreDurabilityTests : IDisposable
 {
-    readonly TempFolder _folder = new();
-    readonly DebugLog _log = new();
+    readonly StoreFolder _folder = new();
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void A_write_survives_its_process_being_killed_right_after_the_call()
@@ -24,9 +17,9 @@ public sealed class StoreDurabilityTests : IDisposable
             writer.Kill();
         }
 
-        using var store = KeyValueStore.Open(_folder.Path, _log);
+        using var store = _folder.OpenStore();
         Assert.Equal(1, store.GetInt("level0"));
-        Assert.Empty(_log.Entries());
+        Assert.Empty(_folder.Log.Entries());
     }
 
     [Fact]
@@ -34,7 +27,7 @@ public sealed class StoreDurabilityTests : IDisposable
     {
         const int childCount = 300;
         var parentCount = 0;
-        using (var store = KeyValueStore.Open(_folder.Path, _log))
+        using (var store = _folder.OpenStore())
         using (var writer = StoreWriterProcess.Start(_folder.Path, "child", childCount))
         {
             // Keeps writing for as long as the child does, so that the two contend for the file throughout;
@@ -50,10 +43,10 @@ public sealed class StoreDurabilityTests : IDisposable
             writer.Kill();
         }
 
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
         for (var i = 0; i < parentCount; i++) Assert.Equal(i + 1, reopened.GetInt("parent" + i));
         for (var i = 0; i < childCount; i++) Assert.Equal(i + 1, reopened.GetInt("child" + i));
         Assert.Equal(parentCount + childCount, reopened.Snapshot().Count);
-        Assert.Empty(_log.Entries());
+        Assert.Empty(_folder.Log.Entries());
     }
 }

@@ -1,4 +1,3 @@
-using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Storage;
 
 namespace Zavir.Engine.Tests.Storage;
@@ -7,14 +6,9 @@ public sealed class StoreRecoveryTests : IDisposable
 {
     const int PageSize = 4096;
 
-    readonly TempFolder _folder = new();
-    readonly DebugLog _log = new();
+    readonly StoreFolder _folder = new();
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     string StorePath => _folder.File(KeyValueStore.FileName);
 
@@ -29,7 +23,7 @@ public sealed class StoreRecoveryTests : IDisposable
         }
         else
         {
-            using (var store = KeyValueStore.Open(_folder.Path, _log))
+            using (var store = _folder.OpenStore())
             {
                 for (var id = 0; id < 500; id++) store.SetInt($"Stars_For_Level_{id}", 3);
             }
@@ -47,7 +41,7 @@ public sealed class StoreRecoveryTests : IDisposable
     {
         var damagedBytes = Damage(damage);
 
-        using (var store = KeyValueStore.Open(_folder.Path, _log))
+        using (var store = _folder.OpenStore())
         {
             Assert.Empty(store.Snapshot());
             store.SetInt("level", 1);
@@ -55,10 +49,10 @@ public sealed class StoreRecoveryTests : IDisposable
 
         var kept = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*"));
         Assert.Equal(damagedBytes, File.ReadAllBytes(kept));
-        var line = Assert.Single(_log.Entries()).Text;
+        var line = Assert.Single(_folder.Log.Entries()).Text;
         Assert.Contains("damaged", line);
         Assert.Contains(kept, line);
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
         Assert.Equal(1, reopened.GetInt("level"));
     }
 
@@ -66,16 +60,16 @@ public sealed class StoreRecoveryTests : IDisposable
     public void A_second_damaged_file_does_not_replace_the_first_one_kept()
     {
         Damage("not a database");
-        KeyValueStore.Open(_folder.Path, _log).Dispose();
+        _folder.OpenStore().Dispose();
         File.WriteAllText(StorePath, "damaged again");
 
-        using (var store = KeyValueStore.Open(_folder.Path, _log)) store.SetInt("level", 2);
+        using (var store = _folder.OpenStore()) store.SetInt("level", 2);
 
         var kept = Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*");
         Assert.Equal(
             ["damaged again", "this is not a saved game, just some text in its place"],
             kept.Select(File.ReadAllText).Order());
-        using var reopened = KeyValueStore.Open(_folder.Path, _log);
+        using var reopened = _folder.OpenStore();
         Assert.Equal(2, reopened.GetInt("level"));
     }
 
@@ -85,10 +79,10 @@ public sealed class StoreRecoveryTests : IDisposable
         var notAFolder = _folder.File("a file");
         File.WriteAllText(notAFolder, "");
 
-        using var store = KeyValueStore.Open(notAFolder, _log);
+        using var store = KeyValueStore.Open(notAFolder, _folder.Log);
         store.SetInt("level", 3);
 
         Assert.Equal(3, store.GetInt("level"));
-        Assert.Contains("in memory only", Assert.Single(_log.Entries()).Text);
+        Assert.Contains("in memory only", Assert.Single(_folder.Log.Entries()).Text);
     }
 }
