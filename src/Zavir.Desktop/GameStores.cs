@@ -6,5 +6,5 @@ namespace Zavir.Desktop;
 /// <summary>Opens the player's saved-progress store in the data folder.</summary>
 internal static class GameStores
 {
-    public static IKeyValueStore Open(UserFolders folders, DebugLog log) => new MemoryStore();
+    public static IKeyValueStore Open(UserFolders folders, DebugLog log) => KeyValueStore.Open(folders.DataFolder, log);
 }

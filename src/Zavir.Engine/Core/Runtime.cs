@@ -24,7 +24,7 @@ public sealed class Runtime : IDisposable
         Log = options.Log ?? new DebugLog();
         Content = options.Content;
         Registry = options.Registry;
-        Store = options.Store ?? new MemoryStore();
+        Store = options.Store ?? KeyValueStore.InMemory();
         Ads = options.Ads ?? new NoAds();
         Random = new SharedRandom(options.Seed);
         Guard = new CallGuard(this);

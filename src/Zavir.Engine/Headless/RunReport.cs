@@ -16,8 +16,8 @@ public static class RunReport
         var log = new JsonArray();
         foreach (var entry in runtime.Log.Entries()) log.Add(new JsonObject { ["line"] = entry.Text, ["count"] = entry.Count });
         var store = new JsonObject();
-        foreach (var (key, value) in runtime.Store.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal))
-            store[key] = value is int number ? JsonValue.Create(number) : JsonValue.Create(value.ToString());
+        foreach (var (key, value) in runtime.Store.Snapshot())
+            store[key] = value.IsText ? JsonValue.Create(value.Text) : JsonValue.Create(value.Integer);
         var objects = new JsonArray();
         foreach (var target in runtime.Objects.All) objects.Add(Describe(target));
         var report = new JsonObject

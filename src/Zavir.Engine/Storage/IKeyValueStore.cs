@@ -12,6 +12,6 @@ public interface IKeyValueStore : IDisposable
     void SetText(string key, string value);
     void DeleteAll();
 
-    /// <summary>Every key with its value (an int or a string), for run reports.</summary>
-    IReadOnlyDictionary<string, object> Snapshot();
+    /// <summary>Every key with its value, sorted by key, for run reports.</summary>
+    IReadOnlyList<KeyValuePair<string, StoredValue>> Snapshot();
 }
