@@ -7,12 +7,11 @@ namespace Zavir.Game.Level;
 /// The fields of a chapter's level clock, by reference, so that the one copy of the clock's logic and the
 /// components that read the clock serve both chapters.
 /// </summary>
-internal interface ILevelClock
+internal interface ILevelClock : IBuildCountdown
 {
     ref float Timer { get; }
     ref int Seconds { get; }
     ref int CheckDeathTime { get; }
-    ref int TimeLeft { get; }
     ref bool Won { get; }
     ref bool Lost { get; }
     ref SceneObject? LostPanel { get; }

@@ -1,7 +1,5 @@
-using System.Collections;
 using Zavir.Engine.Core;
 using Zavir.Engine.Drawing;
-using Zavir.Engine.Timing;
 using Zavir.Engine.Ui;
 
 namespace Zavir.Game.Level;
@@ -13,8 +11,6 @@ namespace Zavir.Game.Level;
 internal static class LevelClockSteps
 {
     public const string HeroName = "zavir_basic";
-
-    static readonly WaitSeconds OneSecond = new(1f);
 
     public static void Create(ILevelClock clock)
     {
@@ -30,16 +26,6 @@ internal static class LevelClockSteps
         clock.Won = false;
         clock.Lost = false;
         clock.GlobalTimer = clock.TimeLeft;
-    }
-
-    /// <summary>The build countdown: one less every second, for as long as the scene lasts.</summary>
-    public static IEnumerator Countdown(ILevelClock clock)
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            clock.TimeLeft--;
-        }
     }
 
     /// <summary>Items 1 to 3 of the frame step: the clock reading and the jump of an early start.</summary>

@@ -33,7 +33,7 @@ public sealed class TimerStart2 : Component, ILevelClock, IOnCreate, IOnStart, I
 
     public void OnStart() => LevelClockSteps.Launch(this);
 
-    public IEnumerator Countdown() => LevelClockSteps.Countdown(this);
+    public IEnumerator Countdown() => BuildCountdown.Run(this);
 
     public void OnFrame()
     {
@@ -57,7 +57,7 @@ public sealed class TimerStart2 : Component, ILevelClock, IOnCreate, IOnStart, I
     ref float ILevelClock.Timer => ref timer;
     ref int ILevelClock.Seconds => ref seconds;
     ref int ILevelClock.CheckDeathTime => ref CheckDeathTime;
-    ref int ILevelClock.TimeLeft => ref timeLeft;
+    ref int IBuildCountdown.TimeLeft => ref timeLeft;
     ref bool ILevelClock.Won => ref Won;
     ref bool ILevelClock.Lost => ref Lost;
     ref SceneObject? ILevelClock.LostPanel => ref Lost_Panel;
