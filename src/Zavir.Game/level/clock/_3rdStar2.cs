@@ -1,0 +1,12 @@
+using Zavir.Engine.Core;
+using Zavir.Engine.Ui;
+
+namespace Zavir.Game.Level;
+
+/// <summary>The hidden button of a chapter-2 level that earns the third star.</summary>
+public sealed class _3rdStar2 : Component
+{
+    public Button? Buton_stea;
+
+    public void _3rdStarFound() => HiddenStar.Press(Find("Map").Get<TimerStart2>(), Buton_stea);
+}
