@@ -16,7 +16,7 @@ public class LevelSaverTests
     public void SaveLevelRaisesTheLevelReachedAndReplacesTheStars(
         int chapter, int levelBefore, int starsBefore, int id, int stars, int levelAfter, string starKey)
     {
-        var store = new MemoryStore();
+        var store = KeyValueStore.InMemory();
         if (levelBefore >= 0) store.SetInt("level", levelBefore);
         if (starsBefore >= 0) store.SetInt(starKey, starsBefore);
         using var level = chapter == 1 ? LevelFixture.Chapter1(store) : LevelFixture.Chapter2(store);
@@ -29,7 +29,7 @@ public class LevelSaverTests
 
         var expected = new Dictionary<string, object> { ["level"] = levelAfter, [starKey] = stars };
         if (levelBefore < 0 && levelAfter == 0) expected.Remove("level");
-        Assert.Equal(expected, store.Snapshot());
+        Assert.Equal(expected, Values(store));
     }
 
     [Theory]
@@ -37,14 +37,14 @@ public class LevelSaverTests
     [InlineData(2)]
     public void BesideTheOtherChaptersClockOnlyTheLevelReachedIsSaved(int saverChapter)
     {
-        var store = new MemoryStore();
+        var store = KeyValueStore.InMemory();
         using var level = saverChapter == 1 ? LevelFixture.Chapter2(store) : LevelFixture.Chapter1(store);
         var saver = saverChapter == 1 ? (Component)level.Object("Saver").Add<LevelSaver>() : level.Object("Saver").Add<LevelSaver2>();
         level.Settle();
 
         Save(level, saver, 25);
 
-        Assert.Equal(new Dictionary<string, object> { ["level"] = 25 }, store.Snapshot());
+        Assert.Equal(new Dictionary<string, object> { ["level"] = 25 }, Values(store));
         Assert.Equal(1, level.ErrorLinesFrom(saver.GetType().Name));
     }
 
@@ -54,4 +54,7 @@ public class LevelSaverTests
             if (component is LevelSaver chapter1) chapter1.SaveLevel(id);
             else ((LevelSaver2)component).SaveLevel(id);
         }, "SaveLevel");
+
+    static Dictionary<string, object> Values(KeyValueStore store) =>
+        store.Snapshot().ToDictionary(entry => entry.Key, entry => entry.Value.IsText ? (object)entry.Value.Text! : entry.Value.Integer);
 }
