@@ -218,12 +218,14 @@ internal sealed class SceneBuilder
 
     void ApplyPendingFields()
     {
-        foreach (var pending in _pending)
+        // A value may name a prefab template, whose building queues and applies fields of its own.
+        var work = _pending.ToArray();
+        _pending.Clear();
+        foreach (var pending in work)
         {
             var value = _values.Read(pending.File, pending.Node, pending.Field.FieldType, pending.Scope, $"{pending.Component.Type.Name}.{pending.Field.Name}");
             pending.Field.SetValue(pending.Component, value);
         }
-        _pending.Clear();
     }
 
     public SceneObject ResolveObject(YamlFile file, YamlNode node, Scope scope, string what)

@@ -11,7 +11,8 @@ public class LifecycleTests
         game.RunFrames(2);
         var lines = game.Runtime.Log.Entries().Select(e => e.Text).ToList();
         Assert.Equal(
-            ["create a sees B with b", "create b sees A with a", "create crate sees lid with -", "start a", "start b", "start crate", "frame a", "frame b", "frame crate"],
+            ["create a sees B with b", "create b sees A with a", "create crate sees lid with -", "create spawner sees crate with crate",
+             "start a", "start b", "start crate", "start spawner", "frame a", "frame b", "frame crate", "frame spawner"],
             lines);
     }
 
@@ -81,6 +82,21 @@ public class LifecycleTests
         game.RunFrames(1);
         Assert.Equal(2, copy.Frames);
         Assert.Equal(2, game.Runtime.Log.CountOf("start crate"));
+    }
+
+    [Fact]
+    public void APrefabTemplateIsNotPartOfTheSceneAndClonesOfItRun()
+    {
+        using var game = EngineFixture.Game("Pair");
+        game.RunFrames(1);
+        var template = game.Runtime.Objects.Find("Spawner").Get<Probe>().Other!;
+        Assert.True(template.IsTemplate);
+        Assert.DoesNotContain(template, game.Runtime.Objects.All);
+        var clone = game.Runtime.Objects.Clone(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        game.RunFrames(1);
+        Assert.Equal(1, clone.Get<Probe>().Frames);
+        Assert.Same(clone.Children[0], clone.Get<Probe>().Other);
+        Assert.Equal("crate(Clone)", clone.Name);
     }
 
     [Fact]
