@@ -40,7 +40,7 @@ sealed class MenuGame : IDisposable
     /// <summary>Runs frames until the service has had time to make its placements ready.</summary>
     public void WaitForAds() => Frames(70);
 
-    public IReadOnlyList<string> Lines() => Runtime.Log.Entries().Select(entry => entry.Text).ToList();
+    public List<string> Lines() => Runtime.Log.Entries().Select(entry => entry.Text).ToList();
 
     public bool Logged(string start) => Lines().Any(line => line.StartsWith(start, StringComparison.Ordinal));
 
