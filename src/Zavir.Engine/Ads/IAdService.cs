@@ -1,3 +1,5 @@
+using Zavir.Engine.Core;
+
 namespace Zavir.Engine.Ads;
 
 /// <summary>
@@ -10,4 +12,13 @@ public interface IAdService
     bool IsInitialized { get; }
     bool IsReady(string? placement = null);
     void Show(string? placement = null);
+
+    /// <summary>Gives the service the runtime whose game a full-screen ad suspends; the runtime calls it once it exists.</summary>
+    void Attach(Runtime runtime);
+
+    /// <summary>
+    /// One frame of real time. The frame loop calls it in every frame, suspended or not: while a full-screen
+    /// ad is on screen the game's own clocks stand still, so this is the only time the ad sees passing.
+    /// </summary>
+    void Advance(double realSeconds);
 }

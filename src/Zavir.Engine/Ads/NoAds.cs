@@ -1,3 +1,5 @@
+using Zavir.Engine.Core;
+
 namespace Zavir.Engine.Ads;
 
 /// <summary>A service that never has an ad ready: for runs that do not want ads.</summary>
@@ -7,4 +9,6 @@ public sealed class NoAds : IAdService
     public bool IsInitialized { get; private set; }
     public bool IsReady(string? placement = null) => false;
     public void Show(string? placement = null) { }
+    public void Attach(Runtime runtime) { }
+    public void Advance(double realSeconds) { }
 }

@@ -1,0 +1,29 @@
+using Zavir.Engine.Core;
+using Zavir.Engine.Ui;
+
+namespace Zavir.Game.Menus;
+
+/// <summary>The hint button: asking opens the hint panel for the rest of the scene and freezes plank dragging.</summary>
+public sealed class Hint_Step1 : Component, IOnCreate, IOnUiPass
+{
+    public bool HintClicked;
+    public SceneObject? Hint_Panel;
+    CanvasGroup? hintPanelCG;
+
+    public void OnCreate() => hintPanelCG = Hint_Panel!.Get<CanvasGroup>();
+
+    public void Hint_Asked()
+    {
+        HintClicked = true;
+        HintFreeze.Set(this, true);
+    }
+
+    public void OnUiPass()
+    {
+        if (!HintClicked) return;
+        Runtime.Log.Write("Hint Pressed");
+        hintPanelCG!.Alpha = 1f;
+        hintPanelCG.Interactable = true;
+        hintPanelCG.BlocksPointer = true;
+    }
+}

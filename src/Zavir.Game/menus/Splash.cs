@@ -1,0 +1,21 @@
+using Zavir.Engine.Core;
+
+namespace Zavir.Game.Menus;
+
+/// <summary>The splash screen: after a few seconds it asks for the next scene of the build order.</summary>
+public sealed class Splash : Component, IOnCreate, IOnFrame
+{
+    public float timer;
+    public int seconds;
+    public int SplashScreenTime = 3;
+
+    public void OnCreate() => seconds = 0;
+
+    public void OnFrame()
+    {
+        timer += Time.Delta;
+        // Halves go to the even neighbour: 2.5 gives 2, so the default switch comes just after 2.5 s.
+        seconds = (int)MathF.Round(timer % 60f, MidpointRounding.ToEven);
+        if (seconds >= SplashScreenTime) Runtime.Scenes.Load(Runtime.Scenes.ActiveBuildIndex + 1);
+    }
+}

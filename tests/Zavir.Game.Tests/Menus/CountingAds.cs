@@ -1,0 +1,30 @@
+using Zavir.Engine.Ads;
+using Zavir.Engine.Core;
+
+namespace Zavir.Game.Tests.Menus;
+
+/// <summary>An ad service that counts readiness questions and answers true from the given one on.</summary>
+sealed class CountingAds(int readyFromAsk) : IAdService
+{
+    public int Asks { get; private set; }
+    public List<string?> Placements { get; } = new();
+    public string? GameId { get; private set; }
+    public bool TestMode { get; private set; }
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(string gameId, bool testMode)
+    {
+        (GameId, TestMode, IsInitialized) = (gameId, testMode, true);
+    }
+
+    public bool IsReady(string? placement = null)
+    {
+        Asks++;
+        Placements.Add(placement);
+        return Asks >= readyFromAsk;
+    }
+
+    public void Show(string? placement = null) { }
+    public void Attach(Runtime runtime) { }
+    public void Advance(double realSeconds) { }
+}
