@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zavir.Engine.Ads;
 using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Headless;
 using Zavir.Engine.Scenes;
@@ -16,10 +17,12 @@ internal static class HeadlessCommand
         if (options.Scene == null) return Fail("--headless needs --scene NAME");
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
+        var ads = new HouseAds(HouseAdSettings.Headless());
         using var game = HeadlessGame.Create(
             [Zavir.Game.GameComponents.Assembly],
             options.ContentDirs,
             store: GameStores.Open(folders, log),
+            ads: ads,
             log: log,
             seed: options.Seed,
             frameSeconds: options.FrameTime);
@@ -33,7 +36,7 @@ internal static class HeadlessCommand
             return Fail(e.Message);
         }
         game.RunSeconds(options.Seconds);
-        if (options.ReportFile != null) RunReport.Write(game, options.ReportFile);
+        if (options.ReportFile != null) RunReport.Write(game, options.ReportFile, ads.ReportEntries());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {game.FramesRun} frames, {game.Runtime.Time.Now:0.###} game seconds; active scene \"{game.Runtime.Scenes.ActiveName}\"."));
         return 0;
     }

@@ -41,6 +41,7 @@ public sealed class Runtime : IDisposable
         Audio = options.Audio ?? new AudioSystem(Log, soundDevice: false);
         Quality = new QualityLevels();
         InputSource = options.InputSource;
+        Ads.Attach(this);
     }
 
     public DebugLog Log { get; }
@@ -78,7 +79,7 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>
-    /// One frame, in this order:
+    /// One frame, in this order (while a full-screen ad suspends the game, only the ad and the input advance):
     ///  1. time advances by the real frame time (capped, then scaled);
     ///  2. input is read;
     ///  3. components added since the last frame are created (all of a batch exist first), then started;
@@ -91,6 +92,7 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void Frame(double realSeconds)
     {
+        Ads.Advance(realSeconds);
         if (Suspended)
         {
             InputSource?.Poll(Input, this);

@@ -66,7 +66,7 @@ public class HintTests
         Assert.False(Frozen(game));
         Assert.Null(game.Runtime.Objects.TryFind("Yes"));
         Assert.Null(game.Runtime.Objects.TryFind("No"));
-        Assert.Equal(["Hint Shown", "Hint Window Closed by Y"], game.Lines().Take(2));
+        Assert.Equal(["Hint Shown", "Hint Window Closed by Y"], game.Lines().Where(line => line.StartsWith("Hint", StringComparison.Ordinal)).Take(2));
     }
 
     [Fact]

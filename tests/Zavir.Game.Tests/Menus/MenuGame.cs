@@ -15,7 +15,7 @@ sealed class MenuGame : IDisposable
         Ads = new HouseAds(new HouseAdSettings { ReadyDelaySeconds = 1, CloseControlDelaySeconds = 2 });
         Input = new EscapeKey();
         Game = HeadlessGame.Create([GameComponents.Assembly, typeof(MenuGame).Assembly], [Folder],
-            store: store ?? new MemoryStore(), ads: Ads, input: Input, includeBuiltInContent: false);
+            store: store ?? KeyValueStore.InMemory(), ads: Ads, input: Input, includeBuiltInContent: false);
         Ads.Attach(Game.Runtime);
         Game.LoadScene(scene);
     }

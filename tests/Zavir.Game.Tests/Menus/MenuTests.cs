@@ -117,7 +117,7 @@ public class MenuTests
     [Fact]
     public void DeleteAllReturnsProgressAndClothesToAFreshStore()
     {
-        var store = new MemoryStore();
+        var store = KeyValueStore.InMemory();
         store.SetInt(SavedKeys.Level, 7);
         store.SetInt(SavedKeys.ItemOwned(101), 1);
         using var game = new MenuGame("Main menu", store);
