@@ -1,0 +1,126 @@
+using Microsoft.Data.Sqlite;
+using Zavir.Engine.Diagnostics;
+
+namespace Zavir.Engine.Storage;
+
+/// <summary>
+/// The player's saved progress: keys that each hold an integer or a text. Reads come from memory
+/// (components read keys every frame); every write goes to the file first and is durable when the
+/// call returns. Used from the main thread only.
+/// </summary>
+/// <remarks>
+/// Two copies of the game may share the file: their writes never corrupt it and neither loses the
+/// other's writes, but each copy reads what it loaded at start plus its own writes, so a value
+/// that the other copy writes meanwhile is seen only after a restart.
+/// </remarks>
+public sealed class KeyValueStore : IDisposable
+{
+    public const string FileName = "progress.db";
+
+    readonly Dictionary<string, StoredValue> _values;
+    readonly StoreFile? _file;
+
+    KeyValueStore(Dictionary<string, StoredValue> values, StoreFile? file)
+    {
+        _values = values;
+        _file = file;
+    }
+
+    /// <summary>
+    /// Opens the store file in <paramref name="folder"/>, creating both if needed. Never throws for a
+    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot
+    /// be opened at all leaves this run with a store in memory only. Either case logs one line.
+    /// </summary>
+    public static KeyValueStore Open(string folder, DebugLog log)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return OpenFile(path);
+        }
+        catch (SqliteException e) when (StoreFile.IsDamage(e))
+        {
+            return StartAfresh(path, e.Message, log);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The saved progress {path} cannot be opened ({e.Message}); this run keeps progress in memory only.");
+            return InMemory();
+        }
+    }
+
+    /// <summary>A store with the same behaviour that keeps nothing after it is disposed.</summary>
+    public static KeyValueStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
+
+    /// <summary>The integer under <paramref name="key"/>, or 0 when the key holds none.</summary>
+    public int GetInt(string key) => _values.TryGetValue(key, out var value) && !value.IsText ? value.Integer : 0;
+
+    /// <summary>The text under <paramref name="key"/>, or the empty text when the key holds none.</summary>
+    public string GetText(string key) => _values.TryGetValue(key, out var value) ? value.Text ?? "" : "";
+
+    public void SetInt(string key, int value)
+    {
+        _file?.WriteInteger(key, value);
+        _values[key] = StoredValue.OfInteger(value);
+    }
+
+    public void SetText(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _file?.WriteText(key, value);
+        _values[key] = StoredValue.OfText(value);
+    }
+
+    /// <summary>Removes every key, returning the store to its fresh state.</summary>
+    public void DeleteAll()
+    {
+        _file?.DeleteAll();
+        _values.Clear();
+    }
+
+    /// <summary>Every key with its value, ordered by key, for reports.</summary>
+    public IReadOnlyList<KeyValuePair<string, StoredValue>> Snapshot() =>
+        _values.OrderBy(entry => entry.Key, StringComparer.Ordinal).ToList();
+
+    public void Dispose() => _file?.Dispose();
+
+    static KeyValueStore OpenFile(string path)
+    {
+        var file = StoreFile.Open(path);
+        try
+        {
+            return new KeyValueStore(file.ReadAll(), file);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    static KeyValueStore StartAfresh(string path, string damage, DebugLog log)
+    {
+        string keptPath;
+        try
+        {
+            keptPath = DamagedFileKeeper.MoveAside(path, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The saved progress {path} is damaged ({damage}) and cannot be moved aside ({e.Message}); this run keeps progress in memory only.");
+            return InMemory();
+        }
+        try
+        {
+            var store = OpenFile(path);
+            log.Write($"The saved progress {path} was damaged ({damage}); it is kept as {keptPath} and a fresh store was started.");
+            return store;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The saved progress {path} was damaged ({damage}) and is kept as {keptPath}; a fresh file cannot be created ({e.Message}), so this run keeps progress in memory only.");
+            return InMemory();
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Zavir.Engine.Storage;
+
+/// <summary>
+/// The SQLite file behind a <see cref="KeyValueStore"/>. Every write is its own transaction and
+/// is on disk when the call returns (write-ahead log with full sync). Other processes may use the
+/// same file at the same time: SQLite's file locks serialise the writes and a busy file is waited for.
+/// </summary>
+sealed class StoreFile : IDisposable
+{
+    const int BusyTimeoutMilliseconds = 10_000;
+
+    readonly SqliteConnection _connection;
+    readonly SqliteCommand _writeInteger;
+    readonly SqliteCommand _writeText;
+    readonly SqliteCommand _deleteAll;
+
+    StoreFile(SqliteConnection connection)
+    {
+        _connection = connection;
+        _writeInteger = Prepare(
+            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
+            "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL",
+            SqliteType.Integer);
+        _writeText = Prepare(
+            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, NULL, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET integer_value = NULL, text_value = excluded.text_value",
+            SqliteType.Text);
+        _deleteAll = connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM entries";
+    }
+
+    /// <summary>
+    /// Opens or creates the file. A damaged file throws a <see cref="SqliteException"/> for which
+    /// <see cref="IsDamage"/> holds; any other failure to open throws as SQLite or the file system reports it.
+    /// </summary>
+    public static StoreFile Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled handle would keep the file open after Dispose, and a damaged file could not be moved aside.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+            var check = Scalar(connection, "PRAGMA quick_check(1)");
+            if (check != "ok") throw new SqliteException($"the integrity check reports: {check}", raw.SQLITE_CORRUPT);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS entries (" +
+                "key TEXT PRIMARY KEY NOT NULL, integer_value INTEGER, text_value TEXT, " +
+                "CHECK ((integer_value IS NULL) <> (text_value IS NULL)))");
+            return new StoreFile(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
+
+    public Dictionary<string, StoredValue> ReadAll()
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT key, integer_value, text_value FROM entries";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            values[reader.GetString(0)] = reader.IsDBNull(2)
+                ? StoredValue.OfInteger(reader.GetInt32(1))
+                : StoredValue.OfText(reader.GetString(2));
+        }
+        return values;
+    }
+
+    public void WriteInteger(string key, int value) => Run(_writeInteger, key, value);
+
+    public void WriteText(string key, string value) => Run(_writeText, key, value);
+
+    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+
+    public void Dispose()
+    {
+        _writeInteger.Dispose();
+        _writeText.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+    }
+
+    SqliteCommand Prepare(string sql, SqliteType valueType)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.Add("$key", SqliteType.Text);
+        command.Parameters.Add("$value", valueType);
+        command.Prepare();
+        return command;
+    }
+
+    static void Run(SqliteCommand command, string key, object value)
+    {
+        command.Parameters[0].Value = key;
+        command.Parameters[1].Value = value;
+        command.ExecuteNonQuery();
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() as string;
+    }
+}
