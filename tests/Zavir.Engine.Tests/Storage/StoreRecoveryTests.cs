@@ -1,0 +1,88 @@
+using Zavir.Engine.Storage;
+
+namespace Zavir.Engine.Tests.Storage;
+
+public sealed class StoreRecoveryTests : IDisposable
+{
+    const int PageSize = 4096;
+
+    readonly StoreFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    string StorePath => _folder.File(KeyValueStore.FileName);
+
+    public static TheoryData<string> Damages => new() { "not a database", "damaged table page", "cut short" };
+
+    // Leaves a damaged store file and returns its bytes.
+    byte[] Damage(string damage)
+    {
+        if (damage == "not a database")
+        {
+            File.WriteAllText(StorePath, "this is not a saved game, just some text in its place");
+        }
+        else
+        {
+            using (var store = _folder.OpenStore())
+            {
+                for (var id = 0; id < 500; id++) store.SetInt($"Stars_For_Level_{id}", 3);
+            }
+            var bytes = File.ReadAllBytes(StorePath);
+            if (damage == "damaged table page") Array.Fill(bytes, (byte)0xA5, PageSize, PageSize);
+            else Array.Resize(ref bytes, bytes.Length / 2);
+            File.WriteAllBytes(StorePath, bytes);
+        }
+        return File.ReadAllBytes(StorePath);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_kept_aside_and_a_fresh_store_starts(string damage)
+    {
+        var damagedBytes = Damage(damage);
+
+        using (var store = _folder.OpenStore())
+        {
+            Assert.Empty(store.Snapshot());
+            store.SetInt("level", 1);
+        }
+
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*"));
+        Assert.Equal(damagedBytes, File.ReadAllBytes(kept));
+        var line = Assert.Single(_folder.Log.Entries()).Text;
+        Assert.Contains("damaged", line);
+        Assert.Contains(kept, line);
+        using var reopened = _folder.OpenStore();
+        Assert.Equal(1, reopened.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_does_not_replace_the_first_one_kept()
+    {
+        Damage("not a database");
+        _folder.OpenStore().Dispose();
+        File.WriteAllText(StorePath, "damaged again");
+
+        using (var store = _folder.OpenStore()) store.SetInt("level", 2);
+
+        var kept = Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*");
+        Assert.Equal(
+            ["damaged again", "this is not a saved game, just some text in its place"],
+            kept.Select(File.ReadAllText).Order());
+        using var reopened = _folder.OpenStore();
+        Assert.Equal(2, reopened.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_leaves_a_store_in_memory()
+    {
+        var notAFolder = _folder.File("a file");
+        File.WriteAllText(notAFolder, "");
+
+        using var store = KeyValueStore.Open(notAFolder, _folder.Log);
+        store.SetInt("level", 3);
+
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Contains("in memory only", Assert.Single(_folder.Log.Entries()).Text);
+    }
+}

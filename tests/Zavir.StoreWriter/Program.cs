@@ -1,0 +1,17 @@
+using Zavir.Engine.Diagnostics;
+using Zavir.Engine.Storage;
+
+// Test helper: writes the integers 1 to count under "<prefix>0" to "<prefix>(count-1)" into a folder's store,
+// says "written" and then waits to be killed, so a test can check what survives the kill.
+if (args.Length != 3 || !int.TryParse(args[2], out var count))
+{
+    Console.Error.WriteLine("usage: Zavir.StoreWriter <folder> <key prefix> <count>");
+    return 2;
+}
+
+using var log = new DebugLog(echoToConsole: true);
+var store = KeyValueStore.Open(args[0], log);
+for (var i = 0; i < count; i++) store.SetInt(args[1] + i, i + 1);
+Console.WriteLine("written");
+Thread.Sleep(Timeout.Infinite);
+return 0;
