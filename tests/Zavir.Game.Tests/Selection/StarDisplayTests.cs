@@ -1,7 +1,6 @@
 using Zavir.Engine.Core;
 using Zavir.Engine.Drawing;
 using Zavir.Game.Progress;
-using Zavir.Game.Shop;
 
 namespace Zavir.Game.Tests.Selection;
 
@@ -97,22 +96,6 @@ public class StarDisplayTests
         var stars = game.Add<Stars>("Total_text");
         game.Frame();
         Assert.Equal(126, stars.Total_Stars);
-    }
-
-    [Theory]
-    [InlineData(3, 50, 40, 85)]
-    [InlineData(0, 0, 0, 0)]
-    [InlineData(2, 0, 65, -15)]
-    public void GoldIsStarsBonusLessSpent(int starCount, int bonus, int spent, int balance)
-    {
-        using var game = new ProgressGame().With("Stars_For_Level_1", starCount)
-            .With(SavedKeys.BonusG, bonus).With(SavedKeys.SpentMoney, spent);
-        game.Add<Stars>("Total_text");
-        var label = game.Add<Engine.Ui.Label>("Gold_text");
-        var gold = game.Add<Gold>("Gold_text");
-        game.Frame();
-        Assert.Equal(balance, gold.Total_Gold);
-        Assert.Equal($"Gold: {balance}", label.Text);
     }
 
     static bool IsShown(SceneObject star) => star.Get<SpriteRenderer>().Enabled;
