@@ -1,0 +1,90 @@
+using System.Globalization;
+using Zavir.Engine.Core;
+using Zavir.Engine.Storage;
+using Zavir.Engine.Ui;
+using Zavir.Game.Progress;
+
+namespace Zavir.Game.Shop;
+
+/// <summary>
+/// The timed gold bonus on "Bonus_Button": its button is enabled once an hour has passed since the last
+/// bonus, and a press adds 5 to 29 gold to the bonus total and announces it on the panel.
+/// </summary>
+public sealed class Bonus : Component, IOnCreate, IOnFrame
+{
+    public const int SmallestBonus = 5;
+    public const int LargestBonus = 29;
+
+    public DateTime LastDate;
+    public DateTime CurrentDate;
+    public bool BonusAvailable;
+    public TimeSpan difference;
+    public int FirstTimeX;
+    public SceneObject? thisButton;
+    public int diferentaOra;
+    public int diferentaMinute;
+    public int oraActuala, minutActual;
+    public int oraVeche, minutVechi;
+    public int BonusGold;
+    public int x;
+    public SceneObject? Bonus_Panel;
+    CanvasGroup? BonusPanelCG;
+
+    public void OnCreate()
+    {
+        BonusPanelCG = Bonus_Panel!.Get<CanvasGroup>();
+        FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
+        if (FirstTimeX != 0) return;
+        LastDate = BonusClock.Now();
+        Runtime.Store.SetInt(SavedKeys.FirstTimeX, 1);
+        WriteLastTimeNow();
+    }
+
+    public void OnFrame()
+    {
+        FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
+        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
+        if (FirstTimeX == 1) LastDate = ReadLastTime();
+        CurrentDate = BonusClock.Now();
+        difference = new TimeSpan(CurrentDate.Ticks - LastDate.Ticks);
+        var due = BonusWait.IsDue(difference);
+        if (due) BonusAvailable = false;
+        thisButton!.Get<Button>().Interactable = due;
+        oraActuala = CurrentDate.Hour;
+        minutActual = CurrentDate.Minute;
+        oraVeche = LastDate.Hour;
+        minutVechi = LastDate.Minute;
+        diferentaOra = (int)(difference.Ticks / TimeSpan.TicksPerHour);
+        diferentaMinute = difference.Minutes;
+    }
+
+    public void BonusClicked()
+    {
+        if (BonusAvailable || !BonusWait.IsDue(difference)) return;
+        BonusAvailable = true;
+        WriteLastTimeNow();
+        PageVisibility.Show(BonusPanelCG!);
+        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
+        x = Runtime.Random.Range(SmallestBonus, LargestBonus + 1);
+        BonusGold = unchecked(BonusGold + x);
+        Runtime.Store.SetInt(SavedKeys.BonusG, BonusGold);
+        Find("Bonus_gold_text").Get<Label>().Text = "You've earned " + x.ToString(CultureInfo.InvariantCulture) + " gold";
+        Runtime.Log.Write("Got bonus!");
+    }
+
+    DateTime ReadLastTime()
+    {
+        var stored = Runtime.Store.GetText(SavedKeys.LastTime);
+        if (PackedDateTime.TryRead(stored, TimeZoneInfo.Local, out var moment)) return moment;
+        // A damaged moment would keep the bonus from ever being worked out; the clock starts again instead.
+        Runtime.Log.Write($"The saved bonus time \"{stored}\" cannot be read; the bonus clock starts again from now");
+        var now = BonusClock.Now();
+        WriteLastTime(now);
+        return now;
+    }
+
+    void WriteLastTimeNow() => WriteLastTime(BonusClock.Now());
+
+    void WriteLastTime(DateTime moment) =>
+        Runtime.Store.SetText(SavedKeys.LastTime, PackedDateTime.PackLocal(new DateTimeOffset(moment)).ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,27 @@
+using Zavir.Game.Progress;
+
+namespace Zavir.Game.Shop;
+
+/// <summary>
+/// The clothes on sale: the hundreds digit of an id names its slot, the multiple of 100 (or 0) is the
+/// slot's basic item, always owned.
+/// </summary>
+public static class ShopCatalogue
+{
+    /// <summary>The buyable items, in the order of every per-item field list.</summary>
+    public static ReadOnlySpan<int> BuyableIds => [1, 2, 3, 4, 101, 102, 103, 104, 105, 106, 201, 202, 203, 401, 402];
+
+    public static bool IsBasic(int id) => id is 0 or 100 or 200 or 400;
+
+    public static bool IsBuyable(int id) => BuyableIds.Contains(id);
+
+    /// <summary>The key of the item worn in the slot of a catalogue id.</summary>
+    public static string WornKeyOf(int id) => (id / 100) switch
+    {
+        0 => SavedKeys.SavedHainaId,
+        1 => SavedKeys.SavedTricouId,
+        2 => SavedKeys.SavedPantalonId,
+        4 => SavedKeys.SavedPantofId,
+        _ => throw new ArgumentOutOfRangeException(nameof(id), id, "not an item of the catalogue"),
+    };
+}

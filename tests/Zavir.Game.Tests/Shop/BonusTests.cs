@@ -1,0 +1,87 @@
+using Zavir.Engine.Ui;
+using Zavir.Game.Progress;
+using Zavir.Game.Shop;
+using Zavir.Game.Tests.Selection;
+
+namespace Zavir.Game.Tests.Shop;
+
+// The bonus clock is shared, so these cases run one after another within this class.
+public sealed class BonusTests : IDisposable
+{
+    static readonly DateTime TenOClock = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Local);
+    DateTime _now = TenOClock;
+
+    public BonusTests() => BonusClock.Now = () => _now;
+
+    public void Dispose() => BonusClock.Now = () => DateTime.Now;
+
+    [Theory]
+    [InlineData(59, false, "Next bonus will be available in 1 minutes")]
+    [InlineData(60, true, "Get your bonus gold!")]
+    [InlineData(24 * 60 + 30, true, "Get your bonus gold!")]
+    [InlineData(0, false, "Next bonus will be available in 60 minutes")]
+    [InlineData(-10, false, "Next bonus will be available in 70 minutes")]
+    [InlineData(-120, false, "Next bonus will be available in 180 minutes")]
+    public void ButtonPressAndLabelAgree(int minutesLater, bool due, string status)
+    {
+        using var game = new ProgressGame();
+        var (bonus, button, label) = AddBonus(game);
+        game.Frame();
+        Assert.Equal(1, game.Store.GetInt(SavedKeys.FirstTimeX));
+
+        _now = TenOClock.AddMinutes(minutesLater);
+        game.Frame();
+        Assert.Equal(due, button.Interactable);
+        Assert.Equal(status, label.Text);
+        bonus.BonusClicked();
+        Assert.Equal(due, game.Store.GetInt(SavedKeys.BonusG) > 0);
+    }
+
+    [Fact]
+    public void CollectingAddsGoldAndRestartsTheHour()
+    {
+        using var game = new ProgressGame().With(SavedKeys.BonusG, 10);
+        var (bonus, _, label) = AddBonus(game);
+        game.Frame();
+        _now = TenOClock.AddMinutes(80);
+        game.Frame();
+        bonus.BonusClicked();
+        bonus.BonusClicked();
+
+        var earned = game.Store.GetInt(SavedKeys.BonusG) - 10;
+        Assert.InRange(earned, 5, 29);
+        Assert.Equal($"You've earned {earned} gold", game.Object("Bonus_gold_text").Get<Label>().Text);
+        Assert.Equal(1, game.Runtime.Log.CountOf("Got bonus!"));
+        Assert.Equal(1f, game.Object("Panel").Get<CanvasGroup>().Alpha);
+        game.Frame();
+        Assert.Equal("Next bonus will be available in 60 minutes", label.Text);
+    }
+
+    [Fact]
+    public void UnreadableLastTimeStartsTheClockAgain()
+    {
+        using var game = new ProgressGame().With(SavedKeys.FirstTimeX, 1);
+        game.Store.SetText(SavedKeys.LastTime, "not a time");
+        var (_, button, label) = AddBonus(game);
+        game.Frame();
+        Assert.False(button.Interactable);
+        Assert.Equal("Next bonus will be available in 60 minutes", label.Text);
+        Assert.StartsWith("-", game.Store.GetText(SavedKeys.LastTime));
+        _now = TenOClock.AddHours(1);
+        game.Frame();
+        Assert.True(button.Interactable);
+    }
+
+    static (Bonus, Button, Label) AddBonus(ProgressGame game)
+    {
+        var panel = game.Object("Panel");
+        panel.Add<CanvasGroup>().Alpha = 0f;
+        var button = game.Add<Button>("Bonus_Button");
+        var bonus = game.Add<Bonus>("Bonus_Button");
+        bonus.thisButton = button.Owner;
+        bonus.Bonus_Panel = panel;
+        game.Add<Bonus_text>("Bonus_Button");
+        game.Add<Label>("Bonus_gold_text");
+        return (bonus, button, game.Add<Label>("Bonus_Text"));
+    }
+}
