@@ -9,7 +9,7 @@ internal sealed class ProgressGame : IDisposable
 {
     public ProgressGame(IKeyValueStore? store = null, IEnumerable<string>? content = null)
     {
-        Store = store ?? new MemoryStore();
+        Store = store ?? KeyValueStore.InMemory();
         Game = HeadlessGame.Create([GameComponents.Assembly], content, store: Store, seed: 7, includeBuiltInContent: false);
     }
 

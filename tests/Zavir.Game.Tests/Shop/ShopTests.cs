@@ -64,7 +64,7 @@ public class ShopTests
         game.Object("Buy_Button").Get<Buy>().Buy_Function();
         Assert.Equal(0, game.Store.GetInt(wornKey));
         Assert.Equal(30, game.Store.GetInt(SavedKeys.SpentMoney));
-        Assert.Equal(new[] { "SpentMoney", "Stars_For_Level_1", wornKey }.Order(), game.Store.Snapshot().Keys.Order());
+        Assert.Equal(new[] { "SpentMoney", "Stars_For_Level_1", wornKey }.Order(), game.Store.Snapshot().Select(entry => entry.Key).Order());
     }
 
     [Fact]
