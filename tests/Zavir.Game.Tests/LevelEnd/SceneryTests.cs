@@ -23,7 +23,7 @@ public class SceneryTests
         level.Game.FrameSeconds = 1.0 / framesPerSecond;
         var platform = level.Object("Platform", new Vector3(0f, 1f, 0f));
         platform.Add<PhysicsBody>();
-        if (turned) platform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        if (turned) platform.LocalRotation = Quaternion.CreateFromAxisAngle(new Vector3(0f, 1f, 0f), MathF.PI);
         AddMover(level, mover, platform, right, left);
 
         level.Game.RunSeconds(1.0);
