@@ -14,6 +14,7 @@ public sealed class MethodBinding
 
     MethodInfo? _resolved;
     bool _passesControlValue;
+    object?[]? _arguments;
 
     /// <summary>Checks that the method exists with a matching argument; the error text says what is wrong.</summary>
     public string? Resolve(Type? controlValueType)
@@ -49,10 +50,12 @@ public sealed class MethodBinding
             Target.Runtime.Log.Write($"The binding to {Target.GetType().Name}.{Method} cannot be called");
             return;
         }
-        object?[] arguments = Argument != null ? [Argument] : _passesControlValue ? [controlValue] : [];
+        // One argument array per binding, so a binding called every frame (a drag) allocates nothing for it.
+        _arguments ??= Argument != null ? [Argument] : _passesControlValue ? new object?[1] : [];
+        if (_passesControlValue) _arguments[0] = controlValue;
         try
         {
-            _resolved!.Invoke(Target, arguments);
+            _resolved!.Invoke(Target, _arguments);
         }
         catch (TargetInvocationException e)
         {

@@ -1,10 +1,11 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Core;
 
 namespace Zavir.Engine.Physics;
 
 /// <summary>A 2D physics body; its object moves with it, and a position written to the object moves the body.</summary>
-public sealed class PhysicsBody : Component
+public sealed class PhysicsBody : Component, IOnCreate
 {
     public BodyKind Kind = BodyKind.Dynamic;
     /// <summary>Mass in kilograms; when 0 the shapes' density decides.</summary>
@@ -15,10 +16,41 @@ public sealed class PhysicsBody : Component
     public bool Continuous;
 
     Vector2 _velocity;
+    float _angularVelocity;
+    internal Body? Body;
 
+    public void OnCreate() => Runtime.Physics.AddBody(this);
+
+    /// <summary>Metres per second; a value set before the body exists is its starting velocity.</summary>
     public Vector2 Velocity
     {
-        get => _velocity;
-        set => _velocity = value;
+        get => Body == null ? _velocity : Body.LinearVelocity.ToNumerics();
+        set
+        {
+            _velocity = value;
+            if (Body == null) return;
+            Body.LinearVelocity = value.ToAether();
+            Body.Awake = true;
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Body == null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
+        set
+        {
+            _angularVelocity = value;
+            if (Body == null) return;
+            Body.AngularVelocity = value * MathF.PI / 180f;
+            Body.Awake = true;
+        }
+    }
+
+    internal void Connect(Body body)
+    {
+        Body = body;
+        Velocity = _velocity;
+        AngularVelocity = _angularVelocity;
     }
 }

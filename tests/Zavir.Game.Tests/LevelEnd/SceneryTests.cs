@@ -22,7 +22,7 @@ public class SceneryTests
         using var level = LevelFixture.Chapter1();
         level.Game.FrameSeconds = 1.0 / framesPerSecond;
         var platform = level.Object("Platform", new Vector3(0f, 1f, 0f));
-        platform.Add<PhysicsBody>();
+        platform.Add<PhysicsBody>().Kind = BodyKind.Kinematic;
         if (turned) platform.LocalRotation = Quaternion.CreateFromAxisAngle(new Vector3(0f, 1f, 0f), MathF.PI);
         AddMover(level, mover, platform, right, left);
 
@@ -53,7 +53,7 @@ public class SceneryTests
     {
         using var level = LevelFixture.Chapter1();
         var platform = level.Object("Platform");
-        platform.Add<PhysicsBody>();
+        platform.Add<PhysicsBody>().Kind = BodyKind.Kinematic;
         AddMover(level, nameof(FloatingScript), platform, right: true, left: false);
         level.Runtime.Time.Scale = 0f;
 

@@ -50,6 +50,7 @@ public class WaveTests
     {
         var level = TestLevel.Load(TestLevel.Chapter1);
         var rock = level.Runtime.Objects.Create("Rock").Add<PhysicsBody>();
+        rock.GravityScale = 0f;
         var pusher = level.Runtime.Objects.Create("Pusher").Add<SpawnSide>();
         pusher.Meteor = rock.Owner;
         return (level, pusher, rock);

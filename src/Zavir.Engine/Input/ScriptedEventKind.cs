@@ -1,0 +1,12 @@
+namespace Zavir.Engine.Input;
+
+/// <summary>What one line of an input script does.</summary>
+internal enum ScriptedEventKind
+{
+    Move,
+    Press,
+    Release,
+    Drag,
+    Click,
+    Key,
+}

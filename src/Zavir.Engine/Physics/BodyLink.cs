@@ -1,0 +1,76 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using Zavir.Engine.Core;
+
+namespace Zavir.Engine.Physics;
+
+/// <summary>
+/// One object's body in the library's world, and what the layer remembers to keep the two in step: the
+/// placement version of the last write either way, and the placement last written back.
+/// </summary>
+internal sealed class BodyLink
+{
+    public BodyLink(SceneObject owner, Body body)
+    {
+        Owner = owner;
+        Body = body;
+        body.Tag = this;
+        Version = owner.PlacementVersion;
+        Z = owner.Position.Z;
+    }
+
+    public readonly SceneObject Owner;
+    public readonly Body Body;
+    /// <summary>The body's settings; null for an object with colliders only, which stays static.</summary>
+    public PhysicsBody? Settings;
+    public int Index;
+    public int Version;
+    public float Z;
+    public nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
+    public float WrittenAngle;
+
+    /// <summary>Applies the settings' current values; they are public fields, so they may change at any time.</summary>
+    public void ApplySettings()
+    {
+        if (Settings == null) return;
+        var type = Settings.Kind switch
+        {
+            BodyKind.Dynamic => BodyType.Dynamic,
+            BodyKind.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        };
+        if (Body.BodyType != type) Body.BodyType = type;
+        if (Body.FixedRotation != Settings.FixedRotation) Body.FixedRotation = Settings.FixedRotation;
+        if (Body.IsBullet != Settings.Continuous) Body.IsBullet = Settings.Continuous;
+        var ignoresGravity = Settings.GravityScale != 1f;
+        if (Body.IgnoreGravity != ignoresGravity) Body.IgnoreGravity = ignoresGravity;
+    }
+
+    public void ApplyMass()
+    {
+        if (Settings is { Mass: > 0f } && Body.BodyType == BodyType.Dynamic) Body.Mass = Settings.Mass;
+    }
+
+    /// <summary>Moves the body to where the object was put.</summary>
+    public void FollowObject()
+    {
+        var position = Owner.Position;
+        Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Owner.RotationZ * MathF.PI / 180f);
+        Body.Awake = true;
+        Z = position.Z;
+        Version = Owner.PlacementVersion;
+        WrittenPosition = Body.Position;
+        WrittenAngle = Body.Rotation;
+    }
+
+    /// <summary>Writes the simulated placement to the object when it changed.</summary>
+    public void WriteBack()
+    {
+        var position = Body.Position;
+        var angle = Body.Rotation;
+        if (position == WrittenPosition && angle == WrittenAngle) return;
+        WrittenPosition = position;
+        WrittenAngle = angle;
+        Owner.SetWorldPlacementFromPhysics(new Vector3(position.X, position.Y, Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), ref Version);
+    }
+}

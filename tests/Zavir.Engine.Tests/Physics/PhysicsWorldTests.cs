@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zavir.Engine.Physics;
+
+namespace Zavir.Engine.Tests.Physics;
+
+public class PhysicsWorldTests
+{
+    [Fact]
+    public void FallingCircleMeetsPlankOnceOnBothSides()
+    {
+        using var game = PhysicsScene.Create();
+        var circle = game.Circle("Meteor", new Vector2(0f, 2f));
+        var plank = game.Plank("Plank", Vector2.Zero);
+        game.RunSeconds(3);
+
+        Assert.Equal(["planks"], circle.Get<ContactLog>().Tags);
+        Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
+        Assert.InRange(circle.Y(), 0.38f, 0.42f);
+        Assert.Empty(game.Runtime.Log.Entries());
+    }
+
+    [Fact]
+    public void SteppingSwitchFreezesTheWorldAndResumesIt()
+    {
+        using var game = PhysicsScene.Create();
+        var circle = game.Circle("Meteor", new Vector2(0f, 1f));
+        var plank = game.Plank("Plank", Vector2.Zero);
+        game.RunFrames(5);
+        game.Runtime.Physics.AutoStepping = false;
+        var frozenAt = circle.Position;
+        var steps = game.Runtime.Physics.StepCount;
+
+        game.RunSeconds(2);
+        Assert.Equal(frozenAt, circle.Position);
+        Assert.Equal(steps, game.Runtime.Physics.StepCount);
+        Assert.Empty(plank.Get<ContactLog>().Tags);
+
+        game.Runtime.Physics.AutoStepping = true;
+        game.RunSeconds(1);
+        Assert.True(circle.Y() < frozenAt.Y);
+        Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
+    }
+
+    [Fact]
+    public void ObjectMovedByCodeTakesItsBodyAlong()
+    {
+        using var game = PhysicsScene.Create();
+        var plank = game.Plank("Plank", Vector2.Zero);
+        var circle = game.Circle("Meteor", new Vector2(10f, 5f));
+        game.RunFrames(2);
+        var physics = game.Runtime.Physics;
+        physics.AutoStepping = false;
+
+        plank.Position = new Vector3(0f, -3f, 0f);
+        game.Frame();
+        var hits = new List<ColliderShape>();
+        physics.CollidersAt(Vector2.Zero, hits);
+        Assert.Empty(hits);
+        physics.CollidersAt(new Vector2(1.5f, -3f), hits);
+        Assert.Equal([plank.Get<BoxShape>()], hits);
+
+        // The moved circle falls from where it was put, onto the moved plank.
+        circle.Position = new Vector3(0f, -2f, 0f);
+        physics.AutoStepping = true;
+        game.RunSeconds(2);
+        Assert.InRange(circle.Y(), -2.62f, -2.58f);
+        Assert.InRange(circle.Position.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void ContactHandlerMayDestroyItsObjectDuringTheStep()
+    {
+        using var game = PhysicsScene.Create();
+        var circle = game.Circle("Meteor", new Vector2(0f, 1f));
+        circle.Get<ContactLog>().DestroySelf = true;
+        var plank = game.Plank("Plank", Vector2.Zero);
+        game.RunSeconds(1);
+
+        Assert.True(circle.IsDestroyed);
+        Assert.Null(game.Runtime.Objects.TryFind("Meteor"));
+        Assert.Equal(1, game.Runtime.Physics.BodyCount);
+        Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
+        Assert.Empty(game.Runtime.Log.Entries());
+    }
+
+    public static TheoryData<float, BodyKind> StartPhases()
+    {
+        var data = new TheoryData<float, BodyKind>();
+        foreach (var phase in new[] { 0f, 0.13f, 0.25f, 0.5f, 0.71f, 0.9f })
+        foreach (var kind in new[] { BodyKind.Static, BodyKind.Dynamic })
+            data.Add(phase, kind);
+        return data;
+    }
+
+    /// <summary>At 40 m/s a circle moves 0.8 m a step, far more than the plank is thick.</summary>
+    [Theory]
+    [MemberData(nameof(StartPhases))]
+    public void FastCircleNeverPassesThroughAThinPlank(float phase, BodyKind plankKind)
+    {
+        using var game = PhysicsScene.Create();
+        var plank = game.Plank("Plank", Vector2.Zero);
+        var plankBody = plank.Add<PhysicsBody>();
+        plankBody.Kind = plankKind;
+        plankBody.GravityScale = 0f;
+        plankBody.Mass = 50f;
+        var circle = game.Circle("Meteor", new Vector2(0f, 4f + phase * 0.8f));
+        var meteor = circle.Get<PhysicsBody>();
+        meteor.Continuous = true;
+        meteor.GravityScale = 0f;
+        meteor.Velocity = new Vector2(0f, -40f);
+        game.RunSeconds(0.5);
+
+        Assert.True(circle.Y() > plank.Y(), $"the circle at {circle.Y()} passed the plank at {plank.Y()}");
+        Assert.Equal(["planks"], circle.Get<ContactLog>().Tags);
+    }
+}
