@@ -107,7 +107,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeDue();
         Ui.Pass(UiPassKind.Layout);
         Ui.Pass(UiPassKind.Drawing);
-        Audio.Update();
+        Audio.Update(Time.UnscaledDelta);
         EndFrame();
     }
 

@@ -9,6 +9,9 @@ public sealed class PointerEvents
 
     internal PointerEvents(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>The top-most UI control that takes a press at a view point, or null; the UI sets it.</summary>
+    public Func<System.Numerics.Vector2, SceneObject?>? UiHitTest { get; set; }
+
     internal void Dispatch()
     {
     }
