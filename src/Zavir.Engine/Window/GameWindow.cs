@@ -22,6 +22,7 @@ public sealed class GameWindow : Game
     double _elapsed;
     bool _closing;
     bool _resized;
+    bool _multisamplingFailed;
 
     public GameWindow(Runtime runtime, WindowRun run)
     {
@@ -32,10 +33,12 @@ public sealed class GameWindow : Game
             PreferredBackBufferWidth = 1280,
             PreferredBackBufferHeight = 720,
             SynchronizeWithVerticalRetrace = true,
+            // The window opens without multisampling (some drivers cannot make such a context at all);
+            // the quality level's multisampling is tried once the device exists.
             PreferMultiSampling = false,
         };
         _graphics.PreparingDeviceSettings += (_, e) =>
-            e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = 0;
+            e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -60,15 +63,27 @@ public sealed class GameWindow : Game
             _runtime.Log.Write(e.Message);
             Exit();
         }
+        ApplyMultisampling();
         FitView();
     }
 
-    void OnQualityChanged(int level)
+    void OnQualityChanged(int level) => ApplyMultisampling();
+
+    void ApplyMultisampling()
     {
         var samples = _runtime.Quality.MultiSampleCount;
-        if (_graphics.PreferMultiSampling == samples > 0 && GraphicsDevice.PresentationParameters.MultiSampleCount == samples) return;
-        _graphics.PreferMultiSampling = samples > 0;
-        _graphics.ApplyChanges();
+        if (GraphicsDevice.PresentationParameters.MultiSampleCount == samples || _multisamplingFailed) return;
+        try
+        {
+            _graphics.PreferMultiSampling = samples > 0;
+            _graphics.ApplyChanges();
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or NotSupportedException)
+        {
+            _multisamplingFailed = true;
+            _graphics.PreferMultiSampling = false;
+            _runtime.Log.Write($"Multisampling is not available here ({e.Message}); drawing without it.");
+        }
     }
 
     void FitView()
