@@ -112,9 +112,11 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
+    /// <summary>A source that played to its end is back at the start, as after a stop.</summary>
     void Finish(SoundSource source, int index)
     {
         source.IsPlaying = false;
+        source.PlayPosition = 0;
         source.Voice?.Dispose();
         source.Voice = null;
         _playing.RemoveAt(index);
