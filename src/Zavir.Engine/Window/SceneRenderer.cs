@@ -17,6 +17,7 @@ internal sealed class SceneRenderer
     readonly Texture2D _white;
     (SpriteRenderer Sprite, int Index)[] _sprites = new (SpriteRenderer, int)[256];
     int _spriteCount;
+    static readonly Comparison<(SpriteRenderer Sprite, int Index)> ByLayerAndOrder = SpriteOrder.Instance.Compare;
 
     public SceneRenderer(Runtime runtime, PictureCache pictures, Texture2D white)
     {
@@ -52,7 +53,8 @@ internal sealed class SceneRenderer
             _sprites[_spriteCount] = (sprite, _spriteCount);
             _spriteCount++;
         }
-        Array.Sort(_sprites, 0, _spriteCount, SpriteOrder.Instance);
+        // A cached comparison: sorting through an IComparer would wrap it in a new delegate every frame.
+        _sprites.AsSpan(0, _spriteCount).Sort(ByLayerAndOrder);
     }
 
     void DrawSprite(SpriteBatch batch, Camera camera, SpriteRenderer sprite, float pixelsPerUnit, float cameraTurn)
