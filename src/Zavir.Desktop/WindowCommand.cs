@@ -1,11 +1,57 @@
+using Zavir.Engine.Content;
+using Zavir.Engine.Core;
+using Zavir.Engine.Diagnostics;
+using Zavir.Engine.Input;
+using Zavir.Engine.Scenes;
+using Zavir.Engine.Sound;
+using Zavir.Engine.Window;
+
 namespace Zavir.Desktop;
 
-/// <summary>Plays the game in a window.</summary>
+/// <summary>
+/// Plays the game in a window: <c>[--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--screenshot FILE] [--seed N]</c>.
+/// Without <c>--seconds</c> it runs until the window closes or the game quits.
+/// </summary>
 internal static class WindowCommand
 {
+    const string FirstScene = "Splash";
+
     public static int Run(CommandLine options)
     {
-        Console.Error.WriteLine("The window is not available in this build; use --headless.");
-        return 2;
+        // The shared command line defaults --seconds for headless runs; a window runs without limit unless it was given.
+        var secondsGiven = Environment.GetCommandLineArgs().Contains("--seconds");
+        var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
+        using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
+        var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
+        content.AddRange(options.ContentDirs);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Content = new ContentLibrary(content),
+            Registry = new ComponentRegistry([Zavir.Game.GameComponents.Assembly]),
+            Store = GameStores.Open(folders, log),
+            Audio = new AudioSystem(log, soundDevice: true),
+            Log = log,
+            Seed = options.Seed,
+        });
+        try
+        {
+            if (options.InputFile != null) runtime.InputSource = ScriptedInput.Load(options.InputFile);
+            runtime.Scenes.LoadFirst(options.Scene ?? FirstScene);
+        }
+        catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        using var window = new GameWindow(runtime, new WindowRun
+        {
+            Seconds = secondsGiven ? options.Seconds : null,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotFolder = folders.PicturesFolder,
+        });
+        window.Run();
+        if (window.Failure == null) return 0;
+        Console.Error.WriteLine(window.Failure);
+        return 3;
     }
 }

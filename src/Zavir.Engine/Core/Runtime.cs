@@ -109,7 +109,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeDue();
         Ui.Pass(UiPassKind.Layout);
         Ui.Pass(UiPassKind.Drawing);
-        Audio.Update();
+        Audio.Update(Time.UnscaledDelta);
         EndFrame();
     }
 

@@ -17,4 +17,7 @@ public sealed class SpriteRenderer : Component
     public bool FlipY;
     public int SortingLayer;
     public int Order;
+
+    /// <summary>What an animation adds on top of the object's placement; it never moves the object itself, so physics keeps its hold.</summary>
+    public SpriteMotion Motion { get; set; } = SpriteMotion.None;
 }

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Audio;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
 
@@ -15,6 +16,9 @@ public sealed class SoundSource : Component, IOnStart
     /// <summary>Seconds into the clip; runs on while muted.</summary>
     public double PlayPosition { get; internal set; }
     public bool IsPlaying { get; internal set; }
+
+    /// <summary>The device's voice while one plays this source.</summary>
+    internal SoundEffectInstance? Voice;
 
     public void OnStart()
     {

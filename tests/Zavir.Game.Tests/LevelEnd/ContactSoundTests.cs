@@ -24,7 +24,7 @@ public class ContactSoundTests
         using var level = LevelFixture.Chapter1();
         var target = level.Object("Ground");
         var sound = target.Add<SoundSource>();
-        sound.Clip = new SoundClip("sounds/thud.wav", "thud.wav");
+        sound.Clip = TestClips.Named("thud");
         var handler = (IOnContactBegin)Add(target, soundClass);
         level.Settle();
 

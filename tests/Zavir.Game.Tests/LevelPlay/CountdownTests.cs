@@ -44,7 +44,7 @@ public class CountdownTests
     {
         using var level = TestLevel.Load(TestLevel.Chapter1);
         var alarm = level.Get<SoundSource>("Timer_Canvas");
-        alarm.Clip = new("alarm", "alarm.wav");
+        alarm.Clip = TestClips.Named("alarm");
         level.Get<Alarm>("Timer_Canvas").HintStep1Pressed = true;
         var soundedAt = new List<int>();
         level.RunUntil(() =>

@@ -106,5 +106,5 @@ public class FateTests
         Assert.False(voice.IsPlaying);
     }
 
-    static SoundClip Clip(string name) => new(name, name + ".wav");
+    static SoundClip Clip(string name) => TestClips.Named(name);
 }

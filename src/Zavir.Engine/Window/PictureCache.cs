@@ -1,0 +1,86 @@
+using Microsoft.Xna.Framework.Graphics;
+using Zavir.Engine.Content;
+using Zavir.Engine.Diagnostics;
+
+namespace Zavir.Engine.Window;
+
+/// <summary>
+/// Textures of pictures at the pixel size they appear on screen, rounded up to quarter-octave steps so a
+/// picture that grows or shrinks a little keeps its texture. Emptied when the window's size or the
+/// quality level changes, so everything is rasterised afresh at the new size.
+/// </summary>
+internal sealed class PictureCache : IDisposable
+{
+    const int MaxPixels = 2048;
+    const int MinPixels = 4;
+
+    readonly GraphicsDevice _device;
+    readonly DebugLog _log;
+    readonly Dictionary<Picture, PictureSource?> _sources = new();
+    readonly Dictionary<(Picture, int), Texture2D?> _textures = new();
+
+    public PictureCache(GraphicsDevice device, DebugLog log)
+    {
+        _device = device;
+        _log = log;
+    }
+
+    /// <summary>Multiplies every requested size; the quality level sets it.</summary>
+    public float ResolutionScale { get; set; } = 1f;
+
+    /// <summary>A texture of the picture for a longest on-screen side of <paramref name="pixels"/>, or null when the file cannot be read (logged once).</summary>
+    public Texture2D? Get(Picture picture, float pixels)
+    {
+        var bucket = Bucket(pixels * ResolutionScale);
+        if (_textures.TryGetValue((picture, bucket), out var known)) return known;
+        var texture = Make(picture, BucketPixels(bucket));
+        _textures[(picture, bucket)] = texture;
+        return texture;
+    }
+
+    static int Bucket(float pixels) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinPixels, MaxPixels)) * 4f);
+
+    static int BucketPixels(int bucket) => Math.Min(MaxPixels, (int)MathF.Ceiling(MathF.Pow(2f, bucket / 4f)));
+
+    Texture2D? Make(Picture picture, int longestSide)
+    {
+        var source = Source(picture);
+        if (source == null) return null;
+        var aspect = source.Width / source.Height;
+        var width = Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect));
+        var height = Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide);
+        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+        texture.SetData(source.Rasterise(width, height));
+        return texture;
+    }
+
+    PictureSource? Source(Picture picture)
+    {
+        if (_sources.TryGetValue(picture, out var known)) return known;
+        PictureSource? source = null;
+        try
+        {
+            source = PictureSource.Load(picture);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or System.Xml.XmlException)
+        {
+            _log.Write($"The picture {picture.Path} cannot be drawn: {e.Message}");
+        }
+        _sources[picture] = source;
+        return source;
+    }
+
+    /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
+    public void Invalidate()
+    {
+        foreach (var texture in _textures.Values) texture?.Dispose();
+        _textures.Clear();
+    }
+
+    public void Dispose()
+    {
+        Invalidate();
+        foreach (var source in _sources.Values) source?.Dispose();
+        _sources.Clear();
+    }
+}

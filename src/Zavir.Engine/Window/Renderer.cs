@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Zavir.Engine.Core;
+
+namespace Zavir.Engine.Window;
+
+/// <summary>One frame's picture: black bars round the letterboxed view, the cameras' drawing, then the UI, clipped to the view.</summary>
+public sealed class Renderer : IDisposable
+{
+    static readonly RasterizerState ClipToView = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+
+    readonly Runtime _runtime;
+    readonly GraphicsDevice _device;
+    readonly SpriteBatch _batch;
+    readonly Texture2D _white;
+    readonly PictureCache _pictures;
+    readonly FontLibrary _fonts;
+    readonly SceneRenderer _scene;
+    readonly UiRenderer _ui;
+
+    /// <summary>Needs the system's fonts: <see cref="FontNotFoundException"/> when there are none.</summary>
+    public Renderer(Runtime runtime, GraphicsDevice device)
+    {
+        _runtime = runtime;
+        _device = device;
+        _fonts = FontLibrary.Open();
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Color.White]);
+        _pictures = new PictureCache(device, runtime.Log) { ResolutionScale = runtime.Quality.PictureScale };
+        _scene = new SceneRenderer(runtime, _pictures, _white);
+        _ui = new UiRenderer(runtime, _pictures, _white, new TextDrawer(_fonts));
+        runtime.Quality.Changed += OnQualityChanged;
+    }
+
+    void OnQualityChanged(int level)
+    {
+        _pictures.ResolutionScale = _runtime.Quality.PictureScale;
+        _pictures.Invalidate();
+    }
+
+    /// <summary>The window changed size: pictures are rasterised again at their new sizes.</summary>
+    public void NoticeResized() => _pictures.Invalidate();
+
+    public void Draw()
+    {
+        _device.Clear(Color.Black);
+        _device.ScissorRectangle = ViewTransform.WindowRect(_runtime.View);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, ClipToView);
+        _scene.Draw(_batch);
+        _ui.Draw(_batch);
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        _runtime.Quality.Changed -= OnQualityChanged;
+        _pictures.Dispose();
+        _fonts.Dispose();
+        _white.Dispose();
+        _batch.Dispose();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Zavir.Engine.Window;
+
+/// <summary>How a window run ends: after a number of seconds with a screenshot, or when the player closes it.</summary>
+public sealed class WindowRun
+{
+    /// <summary>Real seconds until the window closes by itself; null to run until closed or quit.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Where to save the last frame before closing; null for none.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Where F12 saves screenshots.</summary>
+    public required string ScreenshotFolder { get; init; }
+}
