@@ -10,7 +10,7 @@ internal sealed class CommandLine
     public string? DataDir;
     public List<string> ContentDirs = new();
     public string? InputFile;
-    public double Seconds = 10;
+    public double? Seconds;
     public double FrameTime = 1.0 / 60.0;
     public int? Seed;
     public string? ReportFile;

@@ -12,6 +12,8 @@ namespace Zavir.Desktop;
 /// </summary>
 internal static class HeadlessCommand
 {
+    const double DefaultSeconds = 10;
+
     public static int Run(CommandLine options)
     {
         if (options.Scene == null) return Fail("--headless needs --scene NAME");
@@ -35,7 +37,7 @@ internal static class HeadlessCommand
         {
             return Fail(e.Message);
         }
-        game.RunSeconds(options.Seconds);
+        game.RunSeconds(options.Seconds ?? DefaultSeconds);
         if (options.ReportFile != null) RunReport.Write(game, options.ReportFile, ads.ReportEntries());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {game.FramesRun} frames, {game.Runtime.Time.Now:0.###} game seconds; active scene \"{game.Runtime.Scenes.ActiveName}\"."));
         return 0;

@@ -1,3 +1,4 @@
+using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
 using Zavir.Engine.Diagnostics;
@@ -18,8 +19,6 @@ internal static class WindowCommand
 
     public static int Run(CommandLine options)
     {
-        // The shared command line defaults --seconds for headless runs; a window runs without limit unless it was given.
-        var secondsGiven = Environment.GetCommandLineArgs().Contains("--seconds");
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
@@ -30,6 +29,7 @@ internal static class WindowCommand
             Registry = new ComponentRegistry([Zavir.Game.GameComponents.Assembly]),
             Store = GameStores.Open(folders, log),
             Audio = new AudioSystem(log, soundDevice: true),
+            Ads = new HouseAds(),
             Log = log,
             Seed = options.Seed,
         });
@@ -45,7 +45,7 @@ internal static class WindowCommand
         }
         using var window = new GameWindow(runtime, new WindowRun
         {
-            Seconds = secondsGiven ? options.Seconds : null,
+            Seconds = options.Seconds,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFolder = folders.PicturesFolder,
         });

@@ -13,6 +13,12 @@ public interface IAdService
     bool IsReady(string? placement = null);
     void Show(string? placement = null);
 
+    /// <summary>
+    /// A press at a view point while the game is suspended by a full-screen ad (the game gets no pointer
+    /// then); true when the ad took it.
+    /// </summary>
+    bool HandleClick(System.Numerics.Vector2 viewPoint);
+
     /// <summary>Gives the service the runtime whose game a full-screen ad suspends; the runtime calls it once it exists.</summary>
     void Attach(Runtime runtime);
 

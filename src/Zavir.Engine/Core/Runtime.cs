@@ -96,6 +96,7 @@ public sealed class Runtime : IDisposable
         if (Suspended)
         {
             InputSource?.Poll(Input, this);
+            if (Input.PrimaryWentDown) Ads.HandleClick(Input.PointerPosition);
             return;
         }
         Time.Advance(realSeconds);

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Zavir.Engine.Ads;
 using Zavir.Engine.Core;
 
 namespace Zavir.Engine.Window;
@@ -17,6 +18,7 @@ public sealed class Renderer : IDisposable
     readonly FontLibrary _fonts;
     readonly SceneRenderer _scene;
     readonly UiRenderer _ui;
+    readonly AdRenderer? _ads;
 
     /// <summary>Needs the system's fonts: <see cref="FontNotFoundException"/> when there are none.</summary>
     public Renderer(Runtime runtime, GraphicsDevice device)
@@ -29,7 +31,9 @@ public sealed class Renderer : IDisposable
         _white.SetData([Color.White]);
         _pictures = new PictureCache(device, runtime.Log) { ResolutionScale = runtime.Quality.PictureScale };
         _scene = new SceneRenderer(runtime, _pictures, _white);
-        _ui = new UiRenderer(runtime, _pictures, _white, new TextDrawer(_fonts));
+        var text = new TextDrawer(_fonts);
+        _ui = new UiRenderer(runtime, _pictures, _white, text);
+        if (runtime.Ads is HouseAds houseAds) _ads = new AdRenderer(runtime, houseAds, _pictures, _white, text);
         runtime.Quality.Changed += OnQualityChanged;
     }
 
@@ -49,6 +53,7 @@ public sealed class Renderer : IDisposable
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, ClipToView);
         _scene.Draw(_batch);
         _ui.Draw(_batch);
+        _ads?.Draw(_batch);
         _batch.End();
     }
 

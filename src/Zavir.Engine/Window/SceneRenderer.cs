@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Core;
 using Zavir.Engine.Drawing;
+using Zavir.Engine.Ui;
 using Vector3 = System.Numerics.Vector3;
 
 namespace Zavir.Engine.Window;
@@ -49,6 +50,8 @@ internal sealed class SceneRenderer
         for (var i = 0; i < live.Count; i++)
         {
             if (live[i] is not SpriteRenderer { Picture: not null } sprite || !sprite.IsLive) continue;
+            // A sprite on a UI object is drawn in its rectangle by the UI, over the cameras.
+            if (sprite.TryGet<UiRect>() != null) continue;
             if (_spriteCount == _sprites.Length) Array.Resize(ref _sprites, _sprites.Length * 2);
             _sprites[_spriteCount] = (sprite, _spriteCount);
             _spriteCount++;

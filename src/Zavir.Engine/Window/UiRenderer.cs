@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
+using Zavir.Engine.Drawing;
 using Zavir.Engine.Ui;
 using Image = Zavir.Engine.Ui.Image;
 
@@ -43,6 +44,7 @@ internal sealed class UiRenderer
             if (owner.IsDestroyed || !owner.ActiveInHierarchy || rect.GroupAlpha <= 0f) continue;
             var box = WindowBox(rect.ViewBox);
             if (owner.TryGet<Image>() is { Enabled: true } image) DrawImage(batch, image, box, rect.GroupAlpha);
+            if (owner.TryGet<SpriteRenderer>() is { Enabled: true, Picture: not null } sprite) DrawPicture(batch, sprite.Picture, sprite.Colour, box, rect.GroupAlpha);
             if (owner.TryGet<Slider>() is { Enabled: true } slider) DrawSlider(batch, slider, box, rect.GroupAlpha);
             if (owner.TryGet<Dropdown>() is { Enabled: true } dropdown) DrawDropdownValue(batch, dropdown, box, rect.GroupAlpha);
             if (owner.TryGet<Label>() is { Enabled: true } label)
@@ -62,7 +64,13 @@ internal sealed class UiRenderer
         var colour = image.Colour;
         if (image.TryGet<Button>() is { Enabled: true } button && button.Image == image)
             colour = ColourConversion.Times(colour, UiSystem.ColourOf(button, _runtime.Ui.LookOf(button)));
-        var texture = image.Picture == null ? _white : _pictures.Get(image.Picture, Math.Max(box.Width, box.Height));
+        if (image.Picture == null) batch.Draw(_white, box, ColourConversion.Premultiplied(colour, alpha));
+        else DrawPicture(batch, image.Picture, colour, box, alpha);
+    }
+
+    void DrawPicture(SpriteBatch batch, Picture picture, Colour colour, Rectangle box, float alpha)
+    {
+        var texture = _pictures.Get(picture, Math.Max(box.Width, box.Height));
         if (texture != null) batch.Draw(texture, box, ColourConversion.Premultiplied(colour, alpha));
     }
 

@@ -25,6 +25,7 @@ sealed class CountingAds(int readyFromAsk) : IAdService
     }
 
     public void Show(string? placement = null) { }
+    public bool HandleClick(System.Numerics.Vector2 viewPoint) => false;
     public void Attach(Runtime runtime) { }
     public void Advance(double realSeconds) { }
 }
