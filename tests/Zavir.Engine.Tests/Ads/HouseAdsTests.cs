@@ -14,8 +14,7 @@ public class HouseAdsTests
         public Fixture(bool autoClose = false)
         {
             Ads = new HouseAds(new HouseAdSettings { ReadyDelaySeconds = 1, CloseControlDelaySeconds = 2, AutoClose = autoClose });
-            Game = HeadlessGame.Create([typeof(Probe).Assembly], [Folder], ads: Ads, includeBuiltInContent: false);
-            Ads.Attach(Game.Runtime);
+            Game = HeadlessGame.Create([typeof(Probe).Assembly], [Folder], ads: Ads, input: Pointer, includeBuiltInContent: false);
             Game.LoadScene("Pair");
             Probe = Game.Runtime.Objects.Find("A").Get<Probe>();
         }
@@ -23,16 +22,9 @@ public class HouseAdsTests
         public HouseAds Ads { get; }
         public HeadlessGame Game { get; }
         public Probe Probe { get; }
+        public HeldPointer Pointer { get; } = new();
 
-        /// <summary>Frames as the window runs them: the ads see real time even while the game is suspended.</summary>
-        public void Frames(int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                Ads.Advance(Game.FrameSeconds);
-                Game.Frame();
-            }
-        }
+        public void Frames(int count) => Game.RunFrames(count);
 
         public void Ready(bool testMode = false)
         {
@@ -115,6 +107,31 @@ public class HouseAdsTests
         Assert.False(fixture.Game.Runtime.Suspended);
         Assert.Equal(framesBefore + 1, fixture.Probe.Frames);
         Assert.False(fixture.Ads.HandleClick(onClose));
+    }
+
+    /// <summary>A pointer that stays where the test puts it.</summary>
+    sealed class HeldPointer : Zavir.Engine.Input.IInputSource
+    {
+        public Vector2 Position;
+        public bool Down;
+
+        public void Poll(Zavir.Engine.Input.InputState state, Zavir.Engine.Core.Runtime runtime) => state.Set(Position, Down, []);
+    }
+
+    [Fact]
+    public void APressWhileTheGameIsSuspendedGoesToTheAdAndItsCloseControlResumesTheGame()
+    {
+        using var fixture = new Fixture();
+        fixture.Ready();
+        fixture.Ads.Show();
+        fixture.Frames(121);
+        var closeControl = fixture.Ads.CloseControlArea;
+        fixture.Pointer.Position = new Vector2(closeControl.X + closeControl.Width / 2, closeControl.Y + closeControl.Height / 2);
+        fixture.Pointer.Down = true;
+        fixture.Frames(1);
+        Assert.False(fixture.Ads.FullScreenShowing);
+        Assert.False(fixture.Game.Runtime.Suspended);
+        Assert.Null(fixture.Game.Runtime.Pointer.Pressed);
     }
 
     [Fact]

@@ -16,7 +16,6 @@ sealed class MenuGame : IDisposable
         Input = new EscapeKey();
         Game = HeadlessGame.Create([GameComponents.Assembly, typeof(MenuGame).Assembly], [Folder],
             store: store ?? KeyValueStore.InMemory(), ads: Ads, input: Input, includeBuiltInContent: false);
-        Ads.Attach(Game.Runtime);
         Game.LoadScene(scene);
     }
 
@@ -27,15 +26,7 @@ sealed class MenuGame : IDisposable
 
     public T Component<T>(string objectName) where T : class => Runtime.Objects.Find(objectName).Get<T>();
 
-    /// <summary>Runs frames, giving the ads their real time as the window does.</summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Ads.Advance(Game.FrameSeconds);
-            Game.Frame();
-        }
-    }
+    public void Frames(int count) => Game.RunFrames(count);
 
     /// <summary>Runs frames until the service has had time to make its placements ready.</summary>
     public void WaitForAds() => Frames(70);
