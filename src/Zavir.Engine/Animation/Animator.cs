@@ -6,7 +6,7 @@ namespace Zavir.Engine.Animation;
 /// <summary>
 /// Bool parameters set by name, and states whose transitions test them. Each frame the current state's
 /// first transition whose parameter has its value is taken, then the state's picture and motion are put
-/// on the sprite renderer of the same object. The first state is where it starts, unless <see cref="StartState"/> names another.
+/// on the sprite renderer of the same object; the motion also moves the sprites of its child objects. The first state is where it starts, unless <see cref="StartState"/> names another.
 /// </summary>
 public sealed class Animator : Component, IOnCreate, IOnFrame
 {
@@ -71,6 +71,21 @@ public sealed class Animator : Component, IOnCreate, IOnFrame
             frame = state.Loop ? frame % state.Pictures.Count : Math.Min(frame, state.Pictures.Count - 1);
             sprite.Picture = state.Pictures[frame];
         }
-        sprite.Motion = StateMotion.At(state, StateSeconds, Runtime.Quality.MotionEffects);
+        var motion = StateMotion.At(state, StateSeconds, Runtime.Quality.MotionEffects);
+        sprite.Motion = motion;
+        MoveLayers(Owner, motion);
+    }
+
+    // Layers drawn on child objects (the hero's clothes) move with the animated sprite.
+    static void MoveLayers(SceneObject parent, SpriteMotion motion)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.TryGet<Animator>() != null) continue;
+            if (child.TryGet<SpriteRenderer>() is { } layer) layer.Motion = motion;
+            MoveLayers(child, motion);
+        }
     }
 }

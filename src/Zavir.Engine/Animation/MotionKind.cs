@@ -13,6 +13,8 @@ public enum MotionKind
     Turn,
     /// <summary>Fades from full to clear over one cycle.</summary>
     Fade,
+    /// <summary>Tips over by <see cref="AnimatorState.Amount"/> degrees during one cycle and stays so (a fall).</summary>
+    Tip,
     /// <summary>Grows from 1 to <see cref="AnimatorState.Amount"/> over one cycle and stays.</summary>
     Scale,
 }

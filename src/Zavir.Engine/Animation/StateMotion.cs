@@ -23,6 +23,9 @@ internal static class StateMotion
             case MotionKind.Turn:
                 motion.TurnDegrees = seconds * state.Amount % 360f;
                 break;
+            case MotionKind.Tip:
+                motion.TurnDegrees = state.Amount * Math.Clamp(phase, 0f, 1f);
+                break;
             case MotionKind.Fade:
                 motion.Alpha = 1f - Math.Clamp(phase, 0f, 1f);
                 break;

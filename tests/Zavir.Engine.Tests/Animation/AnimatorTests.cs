@@ -57,6 +57,29 @@ public class AnimatorTests
         Assert.Equal(System.Numerics.Vector3.Zero, hero.Position);
     }
 
+    [Fact]
+    public void AFallTipsTheSpriteAndItsClothingLayersTogetherAndStaysDown()
+    {
+        using var game = HeadlessGame.Create([typeof(AnimatorTests).Assembly], includeBuiltInContent: false);
+        var hero = game.Runtime.Objects.Create("zavir_basic");
+        hero.Add<SpriteRenderer>();
+        var coat = game.Runtime.Objects.Create("Haina_exemplu");
+        coat.SetParent(hero);
+        var coatSprite = coat.Add<SpriteRenderer>();
+        var animator = hero.Add<Animator>();
+        var fall = State("Dead", MotionKind.Tip);
+        fall.Amount = 90f;
+        fall.CycleSeconds = 0.5f;
+        animator.States = [State("Idle", MotionKind.PictureSwap, ("Dead", "isDead", true)), fall];
+        game.Frame();
+        animator.SetBool("isDead", true);
+        game.RunSeconds(0.25);
+        Assert.InRange(coatSprite.Motion.TurnDegrees, 40f, 50f);
+        Assert.Equal(hero.Get<SpriteRenderer>().Motion, coatSprite.Motion);
+        game.RunSeconds(2);
+        Assert.Equal(90f, coatSprite.Motion.TurnDegrees);
+    }
+
     static AnimatorState State(string name, MotionKind motion, params (string To, string Parameter, bool Value)[] transitions) => new()
     {
         Name = name,
