@@ -10,7 +10,7 @@ internal static class InputScriptReader
 {
     public const float DefaultDragSeconds = 0.5f;
 
-    static readonly string[] Actions = ["move", "moveWorld", "press", "release", "drag", "click", "key"];
+    static readonly string[] Actions = ["move", "moveWorld", "press", "release", "drag", "click", "key", "screenshot"];
 
     public static List<ScriptedEvent> Read(string path)
     {
@@ -71,6 +71,7 @@ internal static class InputScriptReader
                 to == null ? throw file.Error(entry, "a drag needs to (view pixels) or toWorld") : Point(file, to, toIsWorld ? "toWorld" : "to"),
                 toIsWorld, file.Scalar(actionNode, "drag"), over ?? DefaultDragSeconds),
             "click" => new ScriptedEvent(at.Value, ScriptedEventKind.Click, ObjectName: file.Scalar(actionNode, "click")),
+            "screenshot" => new ScriptedEvent(at.Value, ScriptedEventKind.Screenshot, ObjectName: file.Scalar(actionNode, "screenshot")),
             _ => new ScriptedEvent(at.Value, ScriptedEventKind.Key, Key: KeyName(file, actionNode)),
         };
     }

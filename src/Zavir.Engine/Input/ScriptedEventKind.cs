@@ -9,4 +9,5 @@ internal enum ScriptedEventKind
     Drag,
     Click,
     Key,
+    Screenshot,
 }

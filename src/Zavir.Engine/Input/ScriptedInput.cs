@@ -30,6 +30,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Reads the script; a bad file throws a <see cref="Scenes.SceneFileException"/> naming file, line and column.</summary>
     public static ScriptedInput Load(string path) => new(InputScriptReader.Read(path));
 
+    /// <summary>A script's <c>screenshot: FILE</c> event; the window saves the next frame it draws there.</summary>
+    public event Action<string>? ScreenshotRequested;
+
     /// <summary>True once every event has been played.</summary>
     public bool Finished => _next == _events.Count && _gesture == null;
 
@@ -56,6 +59,10 @@ public sealed class ScriptedInput : IInputSource
                     break;
                 case ScriptedEventKind.Key:
                     if (Array.IndexOf(_keys, next.Key, 0, keyCount) < 0) _keys[keyCount++] = next.Key;
+                    break;
+                case ScriptedEventKind.Screenshot:
+                    if (ScreenshotRequested == null) Skip(next, runtime, "screenshots need a window");
+                    else ScreenshotRequested(next.ObjectName!);
                     break;
                 default:
                     buttonChanged = BeginGesture(next, now, runtime);

@@ -93,6 +93,7 @@ public sealed class SceneDirector
         _runtime.ForgetRemovedTimers();
         ActiveName = name;
         _loaded.Add(name);
+        _runtime.Log.Write($"Scene \"{name}\" loaded");
         foreach (var root in roots) _runtime.Objects.Register(root);
     }
 }

@@ -1,9 +1,8 @@
-using Zavir.Engine.Input;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Zavir.Engine.Core;
+using Zavir.Engine.Input;
 
 namespace Zavir.Engine.Window;
 
@@ -19,7 +18,7 @@ public sealed class GameWindow : Game
     readonly WindowRun _run;
     readonly GraphicsDeviceManager _graphics;
     Renderer? _renderer;
-    KeyboardState _lastKeys;
+    string? _pendingScreenshot;
     double _elapsed;
     bool _closing;
     bool _resized;
@@ -47,6 +46,7 @@ public sealed class GameWindow : Game
         Window.ClientSizeChanged += (_, _) => _resized = true;
         runtime.Quality.Changed += OnQualityChanged;
         runtime.InputSource ??= new MouseInput();
+        if (runtime.InputSource is ScriptedInput script) script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
 
     /// <summary>Set when the window could not draw text (no font); the message says what to install.</summary>
@@ -102,9 +102,9 @@ public sealed class GameWindow : Game
             FitView();
             _renderer.NoticeResized();
         }
-        HandleWindowKeys();
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
+        HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
         if (_run.Seconds is { } limit && _elapsed >= limit) _closing = true;
@@ -113,14 +113,13 @@ public sealed class GameWindow : Game
 
     void HandleWindowKeys()
     {
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Keys.F11) && !_lastKeys.IsKeyDown(Keys.F11))
+        // Read through the runtime's input, so scripted key presses work as real ones do.
+        if (_runtime.Input.KeyWentDown(Key.F11))
         {
             _graphics.ToggleFullScreen();
             _resized = true;
         }
-        if (keys.IsKeyDown(Keys.F12) && !_lastKeys.IsKeyDown(Keys.F12)) SaveScreenshot(NewScreenshotPath());
-        _lastKeys = keys;
+        if (_runtime.Input.KeyWentDown(Key.F12)) _pendingScreenshot = NewScreenshotPath();
     }
 
     string NewScreenshotPath() => Path.Combine(_run.ScreenshotFolder,
@@ -130,6 +129,11 @@ public sealed class GameWindow : Game
     {
         if (_renderer == null) return;
         _renderer.Draw();
+        if (_pendingScreenshot != null)
+        {
+            SaveScreenshot(_pendingScreenshot);
+            _pendingScreenshot = null;
+        }
         if (_closing)
         {
             if (_run.ScreenshotFile != null) SaveScreenshot(_run.ScreenshotFile);

@@ -9,7 +9,7 @@ public class LifecycleTests
     {
         using var game = EngineFixture.Game("Pair");
         game.RunFrames(2);
-        var lines = game.Runtime.Log.Entries().Select(e => e.Text).ToList();
+        var lines = game.Runtime.Log.Entries().Select(e => e.Text).Where(text => !text.StartsWith("Scene ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
             ["create a sees B with b", "create b sees A with a", "create crate sees lid with -", "create spawner sees crate with crate",
              "start a", "start b", "start crate", "start spawner", "frame a", "frame b", "frame crate", "frame spawner"],

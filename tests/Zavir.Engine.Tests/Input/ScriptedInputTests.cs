@@ -93,6 +93,20 @@ public class ScriptedInputTests : IDisposable
         Assert.Equal(1, game.Runtime.Log.CountOf("Scripted input at 0 s skipped: no active object named \"Nowhere\""));
     }
 
+    [Fact]
+    public void AScreenshotGoesToTheWindowAndIsSkippedWithoutOne()
+    {
+        var script = ScriptedInput.Load(Script("- {at: 0, screenshot: shots/menu.png}\n- {at: 0.05, screenshot: shots/level.png}"));
+        using var game = PointerScene.Create(script);
+        game.Frame();
+        Assert.Equal(1, game.Runtime.Log.CountOf("Scripted input at 0 s skipped: screenshots need a window"));
+
+        var requested = new List<string>();
+        script.ScreenshotRequested += requested.Add;
+        game.RunFrames(5);
+        Assert.Equal(["shots/level.png"], requested);
+    }
+
     [Theory]
     [InlineData("- {at: 1, press: true", 2, 1, "not valid YAML")]
     [InlineData("at: 1", 1, 1, "an input script must be a list")]

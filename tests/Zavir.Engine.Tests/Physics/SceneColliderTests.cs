@@ -22,7 +22,7 @@ public class SceneColliderTests
         var ball = game.Runtime.Objects.Find("Ball");
         Assert.InRange(ball.Position.Y, 0.23f, 0.27f);
         Assert.Equal(2f, ball.Get<PhysicsBody>().Body!.Mass, 3);
-        Assert.Empty(game.Runtime.Log.Entries());
+        Assert.DoesNotContain(game.Runtime.Log.Entries(), entry => !entry.Text.StartsWith("Scene ", StringComparison.Ordinal));
     }
 
     /// <summary>The wedge's corners (0,0), (1,0), (0,1) at scale 2 reach 2 m from its corner at x 10.</summary>
