@@ -59,14 +59,4 @@ public class OptionsScreenTests
         Assert.True(game.Runtime.Audio.Mixer("main").TryGetFloat("volume", out var volume));
         return volume;
     }
-
-    [Fact]
-    public void BackLeadsToTheMainMenu()
-    {
-        using var game = new ScreenGame("OptionsMenu", null, "{at: 0.2, click: Back_Button}");
-
-        game.Game.RunSeconds(0.5);
-
-        Assert.Equal("Main menu", game.ActiveScene);
-    }
 }

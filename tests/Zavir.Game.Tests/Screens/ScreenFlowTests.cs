@@ -35,15 +35,34 @@ public class ScreenFlowTests
     }
 
     [Theory]
-    [InlineData(0, "LevelSelector1")]
-    [InlineData(1, "Level1")]
-    public void LevelOneOpensOnlyOnceItHasBeenReached(int level, string sceneAfterClick)
+    [InlineData("LevelSelector1", 0, "Level 1", "LevelSelector1")]
+    [InlineData("LevelSelector1", 1, "Level 1", "Level1")]
+    [InlineData("LevelSelector1", 0, "Back_Button", "Main menu")]
+    [InlineData("LevelSelector", 19, "Chapter2_Button", "LevelSelector")]
+    [InlineData("LevelSelector", 20, "Chapter2_Button", "LevelSelector2")]
+    [InlineData("LevelSelector", 0, "Back_Button", "Main menu")]
+    [InlineData("LevelSelector2", 20, "Back_Button", "LevelSelector")]
+    [InlineData("Shop", 0, "Back_Button", "Main menu")]
+    [InlineData("OptionsMenu", 0, "Back_Button", "Main menu")]
+    [InlineData("Main menu", 0, "Options_Button", "OptionsMenu")]
+    [InlineData("Main menu", 0, "Shop_Button", "Shop")]
+    public void AClickOpensItsSceneOnlyOnceItIsReached(string screen, int level, string control, string sceneAfterClick)
     {
-        using var game = new ScreenGame("LevelSelector1", ScreenGame.StoreWith((SavedKeys.Level, level)), "{at: 0.2, click: Level 1}");
+        using var game = new ScreenGame(screen, ScreenGame.StoreWith((SavedKeys.Level, level)), $"{{at: 0.2, click: {control}}}");
 
         game.Game.RunSeconds(0.6);
 
         Assert.Equal(sceneAfterClick, game.ActiveScene);
+    }
+
+    [Fact]
+    public void QuitAsksTheGameToClose()
+    {
+        using var game = new ScreenGame("Main menu", null, "{at: 0.2, click: Quit_Button}");
+
+        game.Game.RunSeconds(0.6);
+
+        Assert.True(game.Runtime.QuitRequested);
     }
 
     [Theory]
