@@ -1,0 +1,50 @@
+using Zavir.Engine.Content;
+using Zavir.Engine.Headless;
+using Zavir.Engine.Input;
+using Zavir.Game.Level;
+
+namespace Zavir.Game.Tests.Levels;
+
+/// <summary>A built-in level played headless from its first frame, with scripted input or none.</summary>
+sealed class LevelRun : IDisposable
+{
+    readonly HeadlessGame _game;
+
+    LevelRun(string level, IInputSource? input)
+    {
+        _game = HeadlessGame.Create([GameComponents.Assembly], input: input, seed: 1);
+        _game.LoadScene(level);
+    }
+
+    public Engine.Core.Runtime Runtime => _game.Runtime;
+
+    public TimerStart Clock => Runtime.Objects.Find("Map").Get<TimerStart>();
+
+    public bool HeroDead => Runtime.Objects.Find(LevelClockSteps.HeroName).Get<PlayerHealth>().PlayerDead;
+
+    public static LevelRun Untouched(string level) => new(level, null);
+
+    /// <summary>The level's shipped solution, with <paramref name="extraEvents"/> appended to the script.</summary>
+    public static LevelRun Solved(string level, params string[] extraEvents)
+    {
+        var script = File.ReadAllText(SolutionPath(level));
+        if (extraEvents.Length == 0) return new(level, ScriptedInput.Load(SolutionPath(level)));
+        var path = Path.Combine(Path.GetTempPath(), $"zavir-{level}-{Guid.NewGuid():N}.yaml");
+        File.WriteAllText(path, script.TrimEnd() + "\n" + string.Join("\n", extraEvents) + "\n");
+        try
+        {
+            return new(level, ScriptedInput.Load(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static string SolutionPath(string level) =>
+        Path.Combine(ContentLibrary.FindBuiltInFolder(), "solutions", level + ".yaml");
+
+    public void RunSeconds(double seconds) => _game.RunSeconds(seconds);
+
+    public void Dispose() => _game.Dispose();
+}

@@ -1,0 +1,49 @@
+using Zavir.Game.Progress;
+
+namespace Zavir.Game.Tests.Levels;
+
+/// <summary>The shipped levels are real puzzles: their solutions win through the real input path, and doing nothing loses.</summary>
+public class LevelSolutionTests
+{
+    public static TheoryData<string> Levels => new() { "Tutorial", "Level1", "Level2" };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheSolutionWinsWithTheEarlyStartStar(string level)
+    {
+        using var run = LevelRun.Solved(level);
+        run.RunSeconds(12);
+
+        Assert.True(run.Clock.Won);
+        Assert.False(run.Clock.Lost);
+        Assert.False(run.HeroDead);
+        Assert.Equal(2, run.Clock.Stars);
+        Assert.True(run.Runtime.Log.CountOf("won") > 0);
+        Assert.Equal(0, run.Runtime.Log.CountOf("lost"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void WithoutPlanksZavirIsHitAndTheLevelIsLost(string level)
+    {
+        using var run = LevelRun.Untouched(level);
+        run.RunSeconds(14);
+
+        Assert.True(run.HeroDead);
+        Assert.True(run.Clock.Lost);
+        Assert.False(run.Clock.Won);
+    }
+
+    [Theory]
+    [InlineData("Tutorial", 0, "Level1")]
+    [InlineData("Level1", 1, "Level2")]
+    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id, string next)
+    {
+        using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
+        run.RunSeconds(10.5);
+
+        Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
+        Assert.Equal(2, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
+        Assert.Equal(next, run.Runtime.Scenes.ActiveName);
+    }
+}
