@@ -35,17 +35,25 @@ internal sealed class UiPointer
         {
             var rect = order[i];
             if (!rect.TakesPresses || !rect.Owner.ActiveInHierarchy || !rect.ViewBox.Contains(point)) continue;
-            if (TakesPointer(rect.Owner)) return rect.Owner;
+            if (TakesPointer(rect.Owner)) return HandlerFor(rect.Owner);
         }
         return null;
     }
 
-    static bool TakesPointer(SceneObject target)
+    // A picture on a control (an icon on a button) passes its presses to that control.
+    static SceneObject HandlerFor(SceneObject hit)
     {
-        if (target.TryGet<Image>() is { Enabled: true, TakesPointer: true }) return true;
-        return target.TryGet<Button>() is { Enabled: true } || target.TryGet<Slider>() is { Enabled: true }
-            || target.TryGet<Dropdown>() is { Enabled: true } || target.TryGet<PointerEventTrigger>() is { Enabled: true };
+        for (var candidate = hit; candidate != null; candidate = candidate.Parent)
+            if (HandlesPresses(candidate)) return candidate;
+        return hit;
     }
+
+    static bool HandlesPresses(SceneObject target) =>
+        target.TryGet<Button>() is { Enabled: true } || target.TryGet<Slider>() is { Enabled: true }
+        || target.TryGet<Dropdown>() is { Enabled: true } || target.TryGet<PointerEventTrigger>() is { Enabled: true };
+
+    static bool TakesPointer(SceneObject target) =>
+        target.TryGet<Image>() is { Enabled: true, TakesPointer: true } || HandlesPresses(target);
 
     public void Update(InputState input)
     {

@@ -88,6 +88,17 @@ public sealed class PressRoutingTests : IDisposable
     }
 
     [Fact]
+    public void APressOnAButtonsIconClicksTheButton()
+    {
+        var icon = Child("Above_icon", _above.Owner);
+        icon.Add<UiRect>().Size = new Vector2(40, 40);
+        icon.Add<Image>();
+        _game.Frame();
+        PressAndRelease(Middle);
+        Assert.Equal(["Above"], _recorder.Calls);
+    }
+
+    [Fact]
     public void AReleaseAwayFromThePressedButtonDoesNotClick()
     {
         _pointer.At = Middle;
