@@ -22,7 +22,7 @@ public class HouseAdsTests
         public HouseAds Ads { get; }
         public HeadlessGame Game { get; }
         public Probe Probe { get; }
-        public HeldPointer Pointer { get; } = new();
+        public HandInput Pointer { get; } = new();
 
         public void Frames(int count) => Game.RunFrames(count);
 
@@ -109,15 +109,6 @@ public class HouseAdsTests
         Assert.False(fixture.Ads.HandleClick(onClose));
     }
 
-    /// <summary>A pointer that stays where the test puts it.</summary>
-    sealed class HeldPointer : Zavir.Engine.Input.IInputSource
-    {
-        public Vector2 Position;
-        public bool Down;
-
-        public void Poll(Zavir.Engine.Input.InputState state, Zavir.Engine.Core.Runtime runtime) => state.Set(Position, Down, []);
-    }
-
     [Fact]
     public void APressWhileTheGameIsSuspendedGoesToTheAdAndItsCloseControlResumesTheGame()
     {
@@ -126,7 +117,7 @@ public class HouseAdsTests
         fixture.Ads.Show();
         fixture.Frames(121);
         var closeControl = fixture.Ads.CloseControlArea;
-        fixture.Pointer.Position = new Vector2(closeControl.X + closeControl.Width / 2, closeControl.Y + closeControl.Height / 2);
+        fixture.Pointer.Pointer = new Vector2(closeControl.X + closeControl.Width / 2, closeControl.Y + closeControl.Height / 2);
         fixture.Pointer.Down = true;
         fixture.Frames(1);
         Assert.False(fixture.Ads.FullScreenShowing);

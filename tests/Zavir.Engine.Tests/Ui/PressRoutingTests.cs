@@ -13,7 +13,7 @@ public sealed class PressRoutingTests : IDisposable
 {
     static readonly Vector2 Middle = new(640, 360);
 
-    readonly PointerScript _pointer = new();
+    readonly HandInput _pointer = new();
     readonly HeadlessGame _game;
     readonly ControlRecorder _recorder;
     readonly CanvasGroup _outer;
@@ -57,7 +57,7 @@ public sealed class PressRoutingTests : IDisposable
 
     void PressAndRelease(Vector2 at)
     {
-        _pointer.At = at;
+        _pointer.Pointer = at;
         _pointer.Down = true;
         _game.Frame();
         _pointer.Down = false;
@@ -101,10 +101,10 @@ public sealed class PressRoutingTests : IDisposable
     [Fact]
     public void AReleaseAwayFromThePressedButtonDoesNotClick()
     {
-        _pointer.At = Middle;
+        _pointer.Pointer = Middle;
         _pointer.Down = true;
         _game.Frame();
-        _pointer.At = new Vector2(20, 20);
+        _pointer.Pointer = new Vector2(20, 20);
         _pointer.Down = false;
         _game.Frame();
         Assert.Empty(_recorder.Calls);
@@ -146,10 +146,10 @@ public sealed class PressRoutingTests : IDisposable
         _game.Frame();
 
         // The slider spans x 440..840 at y 560; its value follows the pointer while held.
-        _pointer.At = new Vector2(540, 560);
+        _pointer.Pointer = new Vector2(540, 560);
         _pointer.Down = true;
         _game.Frame();
-        _pointer.At = new Vector2(740, 560);
+        _pointer.Pointer = new Vector2(740, 560);
         _game.Frame();
         _pointer.Down = false;
         _game.Frame();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zavir.Engine.Core;
 using Zavir.Engine.Input;
 
-namespace Zavir.Engine.Tests.Input;
+namespace Zavir.Engine.Tests;
 
 /// <summary>A pointer the test moves and presses by hand, one frame at a time.</summary>
 internal sealed class HandInput : IInputSource
