@@ -141,6 +141,8 @@ public class CameraTests
         { true, 640f, 512f, 0.2f },
         { false, 640f, 768f, 0f },
         { false, 100f, 228f, -0.2f },
+        // Armed by the press in the left fifth, it stays armed with the pointer held in the middle.
+        { false, 200f, 328f, -0.2f },
     };
 
     [Theory]

@@ -40,6 +40,8 @@ public class DragTests
         AssertNear(follows ? camera + UnderPointerFromCamera : PlankStart, drag.Owner.Position);
         Assert.Equal(!follows, level.Runtime.Physics.AutoStepping);
 
+        // Something else may have stopped physics meanwhile; the release starts it whatever this gesture did.
+        level.Runtime.Physics.AutoStepping = false;
         level.Pointer(PointerAt, down: false);
         level.Runtime.Guard.Run(drag, CallbackKind.PointerReleased);
         Assert.True(level.Runtime.Physics.AutoStepping);
@@ -89,12 +91,20 @@ public class DragTests
         Assert.True(level.Runtime.Physics.AutoStepping);
     }
 
-    [Fact]
-    public void Drag2FollowsEveryDragEventAfterTheWaveAndWithTheHintOpen()
+    public static TheoryData<Vector3, float> Drag2Cases => new()
+    {
+        // plank's start, its straight-line distance from the main camera (at z -10)
+        { new Vector3(0f, 0f, 5f), 15f },
+        // Off the view's centre: the whole distance, not only the depth, is kept along the ray.
+        { new Vector3(3f, 4f, 2f), 13f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drag2Cases))]
+    public void Drag2FollowsEveryDragEventAfterTheWaveAndWithTheHintOpen(Vector3 start, float distance)
     {
         using var level = LevelFixture.Chapter1();
-        // Straight in front of the camera, so the ray keeps the plank at the camera's distance.
-        var plank = level.Object("Plank2", new Vector3(0f, 0f, 5f));
+        var plank = level.Object("Plank2", start);
         var trigger = plank.Add<PointerEventTrigger>();
         var drag = plank.Add<Drag2>();
         level.Clock!.timeLeft = -5;
@@ -107,7 +117,7 @@ public class DragTests
         foreach (var listener in entry.Listeners) listener(new PointerEventData());
 
         var onRay = LevelFixture.MainCameraAt + (UnderPointerFromCamera with { Z = 0f });
-        AssertNear(onRay + new Vector3(0f, 0f, 15f), plank.Position);
+        AssertNear(onRay + new Vector3(0f, 0f, distance), plank.Position);
         Assert.False(level.Runtime.Physics.AutoStepping);
         level.Runtime.Guard.Run(drag, CallbackKind.PointerReleased);
         Assert.True(level.Runtime.Physics.AutoStepping);
