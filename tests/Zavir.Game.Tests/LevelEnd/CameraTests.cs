@@ -67,6 +67,21 @@ public class CameraTests
         Assert.Equal(playTextStays, level.Exists("Play_text"));
     }
 
+    [Fact]
+    public void AnUnsetWaveCameraStopsTheWaveStepAfterTheButtonIsRemoved()
+    {
+        using var level = SwitchingLevel(1, out var cameraNr, out _);
+        level.Runtime.Objects.Find("Cameras").Get<ChangeCamera>().Camera2 = null;
+        SetClock(level, timeLeft: -1, seconds: 0);
+        level.Settle();
+
+        Assert.False(level.Exists("Start_Incoming"));
+        Assert.Equal((true, 1), (level.MainCamera.Enabled, cameraNr()));
+        Assert.All(Highlights, name => Assert.True(level.Exists(name)));
+        Assert.True(level.Exists("Play_text"));
+        Assert.Equal(1, level.ErrorLinesFrom(nameof(ChangeCamera)));
+    }
+
     [Theory]
     [InlineData(1, 5f, 1, true)]
     [InlineData(0, 6f, 2, true)]
