@@ -21,18 +21,21 @@ public class AdCallTests
     static string?[] Shown(MenuGame game) => game.Ads.Shows.Select(show => show.Placement).ToArray();
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void NextLevelWithAnAdLoadsTheNextLevelEitherWay(bool adReady)
+    [InlineData("Level1", false, "Level2")]
+    [InlineData("Level1", true, "Level2")]
+    // The last scene of the build order: on to the main menu, as the button without an ad goes.
+    [InlineData("Level2", false, "Main menu")]
+    [InlineData("Level2", true, "Main menu")]
+    public void NextLevelWithAnAdLoadsTheNextLevelEitherWay(string level, bool adReady, string next)
     {
-        using var game = Game("Level1", adReady);
+        using var game = Game(level, adReady);
         game.Frames(1);
         // The button is pressed inside a frame, as a click is, so the load happens at that frame's end.
         game.Runtime.Objects.Create("Button").Add<FrameAction>().Action = () => game.Component<NextLevelWithAdd>("Map").NextLevelGame();
         game.Frames(2);
 
         Assert.Equal(adReady ? [null] : [], Shown(game));
-        Assert.Equal("Level2", game.Runtime.Scenes.ActiveName);
+        Assert.Equal(next, game.Runtime.Scenes.ActiveName);
         Assert.Equal(adReady, game.Runtime.Suspended);
     }
 
