@@ -74,6 +74,31 @@ public class AdCallTests
         Assert.Equal(AdGameIdentifier.Value, game.Ads.GameId);
     }
 
+    [Theory]
+    [InlineData(nameof(PlayAd), AdPlacements.RewardedVideo)]
+    [InlineData(nameof(ShowBanner), AdPlacements.BannerBottom)]
+    [InlineData(nameof(NextLevelWithAdd), null)]
+    [InlineData(nameof(Hint), null)]
+    public void EachCallSiteAsksTheDefaultPlacementAndShowsItsOwn(string caller, string? shown)
+    {
+        var counting = new CountingAds(readyFromAsk: 1);
+        using var game = Zavir.Engine.Headless.HeadlessGame.Create([GameComponents.Assembly], ads: counting, includeBuiltInContent: false);
+        var button = game.Runtime.Objects.Create("Button");
+        Action press = () => { };
+        switch (caller)
+        {
+            case nameof(PlayAd): press = button.Add<PlayAd>().ShowAd; break;
+            case nameof(ShowBanner): button.Add<ShowBanner>(); break; // asks when it starts
+            case nameof(NextLevelWithAdd): press = button.Add<NextLevelWithAdd>().NextLevelGame; break;
+            default: press = button.Add<Hint>().ShowHint; break;
+        }
+        game.Frame();
+        game.Runtime.Guard.Run(button.Get<Component>(), _ => press(), "button");
+
+        Assert.Equal([null], counting.Placements);
+        Assert.Equal([shown], counting.Shown);
+    }
+
     [Fact]
     public void TheBannerWaitAsksEveryHalfSecondAndStopsAtTheFirstReadyAnswer()
     {
