@@ -120,6 +120,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void TheRemoverTakesAMusicObjectWhenCreatedAndAnotherBeforeItsFirstFrame()
+    {
+        using var game = new MenuGame("Main menu");
+        game.Frames(1);
+        game.Runtime.Scenes.Load("Main menu");
+        game.Frames(1);
+        Assert.Equal(2, MusicObjects(game));
+
+        game.Runtime.Objects.Create("Remover").Add<DestroyTheDontDestroy>();
+        game.Frames(1);
+        Assert.Equal(0, MusicObjects(game));
+    }
+
+    [Fact]
     public void DeleteAllReturnsProgressAndClothesToAFreshStore()
     {
         var store = KeyValueStore.InMemory();
