@@ -8,6 +8,7 @@ namespace Zavir.Game.Menus;
 public sealed class Hint : Component, IOnCreate
 {
     public SceneObject? Hint_Panel;
+    CanvasGroup? hintPanelCG;
     public SceneObject? Buton1;
     public SceneObject? Buton2;
     public SceneObject? Hint1;
@@ -17,7 +18,6 @@ public sealed class Hint : Component, IOnCreate
     public SceneObject? Hint5;
     public SceneObject? Hint6;
     public SceneObject? Hint7;
-    CanvasGroup? hintPanelCG;
 
     public void OnCreate()
     {

@@ -21,18 +21,21 @@ public class AdCallTests
     static string?[] Shown(MenuGame game) => game.Ads.Shows.Select(show => show.Placement).ToArray();
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void NextLevelWithAnAdLoadsTheNextLevelEitherWay(bool adReady)
+    [InlineData("Level1", false, "Level2")]
+    [InlineData("Level1", true, "Level2")]
+    // The last scene of the build order: on to the main menu, as the button without an ad goes.
+    [InlineData("Level2", false, "Main menu")]
+    [InlineData("Level2", true, "Main menu")]
+    public void NextLevelWithAnAdLoadsTheNextLevelEitherWay(string level, bool adReady, string next)
     {
-        using var game = Game("Level1", adReady);
+        using var game = Game(level, adReady);
         game.Frames(1);
         // The button is pressed inside a frame, as a click is, so the load happens at that frame's end.
         game.Runtime.Objects.Create("Button").Add<FrameAction>().Action = () => game.Component<NextLevelWithAdd>("Map").NextLevelGame();
         game.Frames(2);
 
         Assert.Equal(adReady ? [null] : [], Shown(game));
-        Assert.Equal("Level2", game.Runtime.Scenes.ActiveName);
+        Assert.Equal(next, game.Runtime.Scenes.ActiveName);
         Assert.Equal(adReady, game.Runtime.Suspended);
     }
 
@@ -69,6 +72,31 @@ public class AdCallTests
 
         Assert.True(game.Ads.TestMode);
         Assert.Equal(AdGameIdentifier.Value, game.Ads.GameId);
+    }
+
+    [Theory]
+    [InlineData(nameof(PlayAd), AdPlacements.RewardedVideo)]
+    [InlineData(nameof(ShowBanner), AdPlacements.BannerBottom)]
+    [InlineData(nameof(NextLevelWithAdd), null)]
+    [InlineData(nameof(Hint), null)]
+    public void EachCallSiteAsksTheDefaultPlacementAndShowsItsOwn(string caller, string? shown)
+    {
+        var counting = new CountingAds(readyFromAsk: 1);
+        using var game = Zavir.Engine.Headless.HeadlessGame.Create([GameComponents.Assembly], ads: counting, includeBuiltInContent: false);
+        var button = game.Runtime.Objects.Create("Button");
+        Action press = () => { };
+        switch (caller)
+        {
+            case nameof(PlayAd): press = button.Add<PlayAd>().ShowAd; break;
+            case nameof(ShowBanner): button.Add<ShowBanner>(); break; // asks when it starts
+            case nameof(NextLevelWithAdd): press = button.Add<NextLevelWithAdd>().NextLevelGame; break;
+            default: press = button.Add<Hint>().ShowHint; break;
+        }
+        game.Frame();
+        game.Runtime.Guard.Run(button.Get<Component>(), _ => press(), "button");
+
+        Assert.Equal([null], counting.Placements);
+        Assert.Equal([shown], counting.Shown);
     }
 
     [Fact]

@@ -51,18 +51,23 @@ public class MenuTests
         using var game = new MenuGame("Main menu");
         game.Frames(1);
         var music = game.Runtime.Objects.Find("Menu_music").Get<SoundSource>();
+        music.Clip = TestClips.Named("menu music");
         music.Play();
-        var (position, playing) = (music.PlayPosition, music.IsPlaying);
+        game.Frames(1);
+        var beforeMute = music.PlayPosition;
 
         game.Runtime.Scenes.Load("Level1");
         game.Frames(2);
         Assert.True(music.Mute);
-        Assert.Equal((position, playing), (music.PlayPosition, music.IsPlaying));
+        Assert.True(music.IsPlaying);
+        var muted = music.PlayPosition;
+        Assert.True(muted > beforeMute, $"the muted music stood at {muted} s, from {beforeMute} s");
 
         Press<GoToMainMenu>(game, "Map", menu => menu.GoToMenu());
         game.Frames(1);
         Assert.False(music.Mute);
-        Assert.Equal((position, playing), (music.PlayPosition, music.IsPlaying));
+        Assert.True(music.IsPlaying);
+        Assert.True(music.PlayPosition > muted, $"the unmuted music went back to {music.PlayPosition} s, from {muted} s");
         Assert.Equal("Main menu", game.Runtime.Scenes.ActiveName);
     }
 
@@ -112,6 +117,20 @@ public class MenuTests
         game.Frames(1);
         Assert.True(music.IsDestroyed);
         Assert.False(game.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void TheRemoverTakesAMusicObjectWhenCreatedAndAnotherBeforeItsFirstFrame()
+    {
+        using var game = new MenuGame("Main menu");
+        game.Frames(1);
+        game.Runtime.Scenes.Load("Main menu");
+        game.Frames(1);
+        Assert.Equal(2, MusicObjects(game));
+
+        game.Runtime.Objects.Create("Remover").Add<DestroyTheDontDestroy>();
+        game.Frames(1);
+        Assert.Equal(0, MusicObjects(game));
     }
 
     [Fact]
