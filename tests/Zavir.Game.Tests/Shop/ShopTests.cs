@@ -50,16 +50,16 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData(0, "SavedHainaId")]
-    [InlineData(100, "SavedTricouId")]
-    [InlineData(200, "SavedPantalonId")]
-    [InlineData(400, "SavedPantofId")]
-    public void BasicItemsAreWornForFreeEvenInDebt(int item, string wornKey)
+    [InlineData(0, "SavedHainaId", nameof(Clothes_buttons.SetIDHaina))]
+    [InlineData(100, "SavedTricouId", nameof(Clothes_buttons.SetIDTricou))]
+    [InlineData(200, "SavedPantalonId", nameof(Clothes_buttons.SetIDPantalon))]
+    [InlineData(400, "SavedPantofId", nameof(Clothes_buttons.SetIDPantofi))]
+    public void BasicItemsAreWornForFreeEvenInDebt(int item, string wornKey, string pick)
     {
         using var game = Shop(0);
         game.Store.SetInt(SavedKeys.SpentMoney, 30);
         game.Store.SetInt(wornKey, item + 1);
-        Select(game, item, 0);
+        typeof(Clothes_buttons).GetMethod(pick)!.Invoke(Select(game, item, 0), null);
         game.Frame();
         game.Object("Buy_Button").Get<Buy>().Buy_Function();
         Assert.Equal(0, game.Store.GetInt(wornKey));
@@ -147,9 +147,6 @@ public class ShopTests
         button.ClothesID = item;
         button.ItemPrice = price;
         game.Frame();
-        game.Object("Buy_Button").Get<Buy>().ActiveItem_ID = item;
-        game.Object("Buy_Button").Get<Buy>().ActiveItem_Price = price;
-        game.Object("Canvas").Get<UpdateIcons>().ActiveItem_ID = item;
         return button;
     }
 
