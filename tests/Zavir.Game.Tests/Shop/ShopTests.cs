@@ -111,6 +111,35 @@ public class ShopTests
     }
 
     [Theory]
+    // item button's method, id picked, preview object, shown, picture field drawn (null: the scene's picture)
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 0, "Haina_exemplu", false, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 4, "Haina_exemplu", true, "Haina4")]
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 101, "Haina_exemplu", true, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDTricou), 100, "Tricou_exemplu", false, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDTricou), 101, "Tricou_exemplu", true, "Tricou1")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 0, "Pantalon_exemplu", true, "Salopeta")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 200, "Pantalon_exemplu", true, "Salopeta")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 203, "Pantalon_exemplu", true, "Pantalon3")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 0, "Pantof_exemplu", true, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 400, "Pantof_exemplu", true, "Pantofi1")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 402, "Pantof_exemplu", true, "Pantofi3")]
+    public void PreviewDrawsThePickedIdBySlot(string pick, int id, string preview, bool shown, string? pictureField)
+    {
+        using var game = Shop(0);
+        var scenePicture = new Picture("scene.svg", "scene.svg");
+        var renderer = game.Object(preview).Get<SpriteRenderer>();
+        renderer.Picture = scenePicture;
+        var component = game.Object(preview).Components.First(c => c is not SpriteRenderer);
+        foreach (var field in component.GetType().GetFields().Where(f => f.FieldType == typeof(Picture)))
+            field.SetValue(component, new Picture(field.Name, field.Name));
+        typeof(Clothes_buttons).GetMethod(pick)!.Invoke(Select(game, id, 0), null);
+        game.Frame();
+
+        Assert.Equal(shown, renderer.Enabled);
+        Assert.Equal(pictureField ?? scenePicture.Path, renderer.Picture?.Path);
+    }
+
+    [Theory]
     // worn key, id, layer, shown, picture index (-1: the scene's picture)
     [InlineData("SavedHainaId", 0, "Haina_exemplu", false, -1)]
     [InlineData("SavedHainaId", 3, "Haina_exemplu", true, 2)]
