@@ -49,6 +49,18 @@ public class ShopTests
         Assert.Equal(3, game.Store.GetInt(SavedKeys.SavedHainaId));
     }
 
+    [Fact]
+    public void OwnedItemIsWornInDebt()
+    {
+        using var game = Shop(0).With(SavedKeys.ItemOwned(201), 1).With(SavedKeys.SpentMoney, 30);
+        Select(game, 201, 10).SetIDPantalon();
+        game.Frame();
+        game.Object("Buy_Button").Get<Buy>().Buy_Function();
+        Assert.Equal(201, game.Store.GetInt(SavedKeys.SavedPantalonId));
+        Assert.Equal(30, game.Store.GetInt(SavedKeys.SpentMoney));
+        Assert.Equal(-30, game.Object("Gold_text").Get<Gold>().Total_Gold);
+    }
+
     [Theory]
     [InlineData(0, "SavedHainaId", nameof(Clothes_buttons.SetIDHaina))]
     [InlineData(100, "SavedTricouId", nameof(Clothes_buttons.SetIDTricou))]
