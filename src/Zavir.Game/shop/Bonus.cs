@@ -54,7 +54,9 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         minutActual = CurrentDate.Minute;
         oraVeche = LastDate.Hour;
         minutVechi = LastDate.Minute;
-        diferentaOra = (int)(difference.Ticks / TimeSpan.TicksPerHour);
+        // The hours and minutes left over after whole days and hours; whether a bonus is due is
+        // decided on the whole elapsed time instead.
+        diferentaOra = difference.Hours;
         diferentaMinute = difference.Minutes;
     }
 

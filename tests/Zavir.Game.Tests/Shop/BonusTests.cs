@@ -16,13 +16,15 @@ public sealed class BonusTests : IDisposable
     public void Dispose() => BonusClock.Now = () => DateTime.Now;
 
     [Theory]
-    [InlineData(59, false, "Next bonus will be available in 1 minutes")]
-    [InlineData(60, true, "Get your bonus gold!")]
-    [InlineData(24 * 60 + 30, true, "Get your bonus gold!")]
-    [InlineData(0, false, "Next bonus will be available in 60 minutes")]
-    [InlineData(-10, false, "Next bonus will be available in 70 minutes")]
-    [InlineData(-120, false, "Next bonus will be available in 180 minutes")]
-    public void ButtonPressAndLabelAgree(int minutesLater, bool due, string status)
+    // minutes since the last bonus, due, status label, hours and minutes components of the elapsed time
+    [InlineData(59, false, "Next bonus will be available in 1 minutes", 0, 59)]
+    [InlineData(60, true, "Get your bonus gold!", 1, 0)]
+    [InlineData(24 * 60 + 30, true, "Get your bonus gold!", 0, 30)]
+    [InlineData(25 * 60, true, "Get your bonus gold!", 1, 0)]
+    [InlineData(0, false, "Next bonus will be available in 60 minutes", 0, 0)]
+    [InlineData(-10, false, "Next bonus will be available in 70 minutes", 0, -10)]
+    [InlineData(-120, false, "Next bonus will be available in 180 minutes", -2, 0)]
+    public void ButtonPressAndLabelAgree(int minutesLater, bool due, string status, int hours, int minutes)
     {
         using var game = new ProgressGame();
         var (bonus, button, label) = AddBonus(game);
@@ -33,6 +35,7 @@ public sealed class BonusTests : IDisposable
         game.Frame();
         Assert.Equal(due, button.Interactable);
         Assert.Equal(status, label.Text);
+        Assert.Equal((hours, minutes), (bonus.diferentaOra, bonus.diferentaMinute));
         bonus.BonusClicked();
         Assert.Equal(due, game.Store.GetInt(SavedKeys.BonusG) > 0);
     }
@@ -70,6 +73,7 @@ public sealed class BonusTests : IDisposable
         _now = TenOClock.AddHours(1);
         game.Frame();
         Assert.True(button.Interactable);
+        Assert.Equal(1, game.Runtime.Log.Entries().Where(entry => entry.Text.Contains("not a time", StringComparison.Ordinal)).Sum(entry => entry.Count));
     }
 
     static (Bonus, Button, Label) AddBonus(ProgressGame game)

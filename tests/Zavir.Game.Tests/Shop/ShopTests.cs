@@ -49,17 +49,29 @@ public class ShopTests
         Assert.Equal(3, game.Store.GetInt(SavedKeys.SavedHainaId));
     }
 
+    [Fact]
+    public void OwnedItemIsWornInDebt()
+    {
+        using var game = Shop(0).With(SavedKeys.ItemOwned(201), 1).With(SavedKeys.SpentMoney, 30);
+        Select(game, 201, 10).SetIDPantalon();
+        game.Frame();
+        game.Object("Buy_Button").Get<Buy>().Buy_Function();
+        Assert.Equal(201, game.Store.GetInt(SavedKeys.SavedPantalonId));
+        Assert.Equal(30, game.Store.GetInt(SavedKeys.SpentMoney));
+        Assert.Equal(-30, game.Object("Gold_text").Get<Gold>().Total_Gold);
+    }
+
     [Theory]
-    [InlineData(0, "SavedHainaId")]
-    [InlineData(100, "SavedTricouId")]
-    [InlineData(200, "SavedPantalonId")]
-    [InlineData(400, "SavedPantofId")]
-    public void BasicItemsAreWornForFreeEvenInDebt(int item, string wornKey)
+    [InlineData(0, "SavedHainaId", nameof(Clothes_buttons.SetIDHaina))]
+    [InlineData(100, "SavedTricouId", nameof(Clothes_buttons.SetIDTricou))]
+    [InlineData(200, "SavedPantalonId", nameof(Clothes_buttons.SetIDPantalon))]
+    [InlineData(400, "SavedPantofId", nameof(Clothes_buttons.SetIDPantofi))]
+    public void BasicItemsAreWornForFreeEvenInDebt(int item, string wornKey, string pick)
     {
         using var game = Shop(0);
         game.Store.SetInt(SavedKeys.SpentMoney, 30);
         game.Store.SetInt(wornKey, item + 1);
-        Select(game, item, 0);
+        typeof(Clothes_buttons).GetMethod(pick)!.Invoke(Select(game, item, 0), null);
         game.Frame();
         game.Object("Buy_Button").Get<Buy>().Buy_Function();
         Assert.Equal(0, game.Store.GetInt(wornKey));
@@ -111,6 +123,35 @@ public class ShopTests
     }
 
     [Theory]
+    // item button's method, id picked, preview object, shown, picture field drawn (null: the scene's picture)
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 0, "Haina_exemplu", false, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 4, "Haina_exemplu", true, "Haina4")]
+    [InlineData(nameof(Clothes_buttons.SetIDHaina), 101, "Haina_exemplu", true, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDTricou), 100, "Tricou_exemplu", false, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDTricou), 101, "Tricou_exemplu", true, "Tricou1")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 0, "Pantalon_exemplu", true, "Salopeta")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 200, "Pantalon_exemplu", true, "Salopeta")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantalon), 203, "Pantalon_exemplu", true, "Pantalon3")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 0, "Pantof_exemplu", true, null)]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 400, "Pantof_exemplu", true, "Pantofi1")]
+    [InlineData(nameof(Clothes_buttons.SetIDPantofi), 402, "Pantof_exemplu", true, "Pantofi3")]
+    public void PreviewDrawsThePickedIdBySlot(string pick, int id, string preview, bool shown, string? pictureField)
+    {
+        using var game = Shop(0);
+        var scenePicture = new Picture("scene.svg", "scene.svg");
+        var renderer = game.Object(preview).Get<SpriteRenderer>();
+        renderer.Picture = scenePicture;
+        var component = game.Object(preview).Components.First(c => c is not SpriteRenderer);
+        foreach (var field in component.GetType().GetFields().Where(f => f.FieldType == typeof(Picture)))
+            field.SetValue(component, new Picture(field.Name, field.Name));
+        typeof(Clothes_buttons).GetMethod(pick)!.Invoke(Select(game, id, 0), null);
+        game.Frame();
+
+        Assert.Equal(shown, renderer.Enabled);
+        Assert.Equal(pictureField ?? scenePicture.Path, renderer.Picture?.Path);
+    }
+
+    [Theory]
     // worn key, id, layer, shown, picture index (-1: the scene's picture)
     [InlineData("SavedHainaId", 0, "Haina_exemplu", false, -1)]
     [InlineData("SavedHainaId", 3, "Haina_exemplu", true, 2)]
@@ -147,9 +188,6 @@ public class ShopTests
         button.ClothesID = item;
         button.ItemPrice = price;
         game.Frame();
-        game.Object("Buy_Button").Get<Buy>().ActiveItem_ID = item;
-        game.Object("Buy_Button").Get<Buy>().ActiveItem_Price = price;
-        game.Object("Canvas").Get<UpdateIcons>().ActiveItem_ID = item;
         return button;
     }
 
