@@ -4,12 +4,18 @@ using Zavir.Engine.Storage;
 
 namespace Zavir.Game.Tests.Selection;
 
-/// <summary>A headless game whose objects are made in code, over a store with the given keys.</summary>
+/// <summary>
+/// A headless game whose objects are made in code, over the given store or a real store file in a
+/// temporary folder of its own.
+/// </summary>
 internal sealed class ProgressGame : IDisposable
 {
+    readonly string? _storeFolder;
+
     public ProgressGame(IKeyValueStore? store = null, IEnumerable<string>? content = null)
     {
-        Store = store ?? KeyValueStore.InMemory();
+        if (store == null) _storeFolder = Directory.CreateTempSubdirectory("zavir-progress-").FullName;
+        Store = store ?? KeyValueStore.Open(_storeFolder!, new Zavir.Engine.Diagnostics.DebugLog());
         Game = HeadlessGame.Create([GameComponents.Assembly], content, store: Store, seed: 7, includeBuiltInContent: false);
     }
 
@@ -32,5 +38,9 @@ internal sealed class ProgressGame : IDisposable
 
     public bool Logged(string line) => Runtime.Log.CountOf(line) > 0;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (_storeFolder != null) Directory.Delete(_storeFolder, recursive: true);
+    }
 }
