@@ -37,16 +37,26 @@ public static class SavedKeys
     const string ItemOwnedPrefix = "Sitem";
 
     static readonly string?[] StarKeys = new string?[LastLevelId + 1];
+    static readonly string?[] Chapter2StarKeys = new string?[LastLevelId + 1];
     static readonly string?[] ItemKeys = new string?[HighestItemId + 1];
 
     /// <summary>
     /// Integer: the stars (0 to 3) of the last saved attempt of level <paramref name="levelId"/>;
     /// keys of chapter-2 levels end in "C2".
     /// </summary>
-    public static string StarsForLevel(int levelId) =>
-        (uint)levelId < StarKeys.Length
-            ? StarKeys[levelId] ??= BuildStarsKey(levelId)
-            : BuildStarsKey(levelId);
+    public static string StarsForLevel(int levelId) => StarsForLevel(levelId, levelId >= FirstChapter2LevelId);
+
+    /// <summary>
+    /// The star key as a level-end saver of a chapter writes it: the chapter-2 saver appends "C2" to whatever id
+    /// its scene passes, the chapter-1 saver never does.
+    /// </summary>
+    public static string StarsForLevel(int levelId, bool chapter2)
+    {
+        var cache = chapter2 ? Chapter2StarKeys : StarKeys;
+        return (uint)levelId < cache.Length
+            ? cache[levelId] ??= BuildStarsKey(levelId, chapter2)
+            : BuildStarsKey(levelId, chapter2);
+    }
 
     /// <summary>Integer: 1 once the clothing item <paramref name="itemId"/> has been bought.</summary>
     public static string ItemOwned(int itemId) =>
@@ -54,10 +64,10 @@ public static class SavedKeys
             ? ItemKeys[itemId] ??= BuildItemKey(itemId)
             : BuildItemKey(itemId);
 
-    static string BuildStarsKey(int levelId)
+    static string BuildStarsKey(int levelId, bool chapter2)
     {
         var key = StarsPrefix + levelId.ToString(CultureInfo.InvariantCulture);
-        return levelId >= FirstChapter2LevelId ? key + Chapter2Suffix : key;
+        return chapter2 ? key + Chapter2Suffix : key;
     }
 
     static string BuildItemKey(int itemId) => ItemOwnedPrefix + itemId.ToString(CultureInfo.InvariantCulture);

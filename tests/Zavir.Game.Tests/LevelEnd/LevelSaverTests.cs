@@ -13,6 +13,8 @@ public class LevelSaverTests
     [InlineData(1, 7, 3, 5, 1, 7, "Stars_For_Level_5")]
     [InlineData(2, 7, -1, 25, 2, 25, "Stars_For_Level_25C2")]
     [InlineData(2, 30, 3, 25, 0, 30, "Stars_For_Level_25C2")]
+    [InlineData(2, 3, -1, 5, 2, 5, "Stars_For_Level_5C2")]
+    [InlineData(1, 30, -1, 25, 1, 30, "Stars_For_Level_25")]
     public void SaveLevelRaisesTheLevelReachedAndReplacesTheStars(
         int chapter, int levelBefore, int starsBefore, int id, int stars, int levelAfter, string starKey)
     {

@@ -18,6 +18,17 @@ public sealed class SavedKeysTests
     }
 
     [Theory]
+    [InlineData(5, false, "Stars_For_Level_5")]
+    [InlineData(5, true, "Stars_For_Level_5C2")]
+    [InlineData(25, true, "Stars_For_Level_25C2")]
+    [InlineData(25, false, "Stars_For_Level_25")]
+    public void A_savers_star_key_follows_its_chapter_whatever_the_id(int levelId, bool chapter2, string key)
+    {
+        Assert.Equal(key, SavedKeys.StarsForLevel(levelId, chapter2));
+        Assert.Same(SavedKeys.StarsForLevel(levelId, chapter2), SavedKeys.StarsForLevel(levelId, chapter2));
+    }
+
+    [Theory]
     [InlineData(1, "Sitem1")]
     [InlineData(106, "Sitem106")]
     [InlineData(201, "Sitem201")]

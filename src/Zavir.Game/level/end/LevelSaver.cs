@@ -13,7 +13,7 @@ public sealed class LevelSaver : Component
     public void SaveLevel(int id)
     {
         LevelReached.Raise(Runtime.Store, id);
-        var key = SavedKeys.StarsForLevel(id);
+        var key = SavedKeys.StarsForLevel(id, chapter2: false);
         Runtime.Store.SetInt(key, Find("Map").Get<TimerStart>().Stars);
     }
 }
