@@ -14,7 +14,10 @@ public sealed class Hint_Step1 : Component, IOnCreate, IOnUiPass
 
     public void Hint_Asked()
     {
+        // The offer is answered once: asking again after an answer would freeze the planks with nothing left to unfreeze them.
+        if (HintClicked) return;
         HintClicked = true;
+        if (TryGet<Button>() is { } button) button.Interactable = false;
         HintFreeze.Set(this, true);
     }
 

@@ -27,10 +27,15 @@ sealed class LevelRun : IDisposable
     /// <summary>The level's shipped solution, with <paramref name="extraEvents"/> appended to the script.</summary>
     public static LevelRun Solved(string level, params string[] extraEvents)
     {
-        var script = File.ReadAllText(SolutionPath(level));
         if (extraEvents.Length == 0) return new(level, ScriptedInput.Load(SolutionPath(level)));
+        return Scripted(level, [File.ReadAllText(SolutionPath(level)).TrimEnd(), .. extraEvents]);
+    }
+
+    /// <summary>The level played from a script of these lines.</summary>
+    public static LevelRun Scripted(string level, params string[] scriptLines)
+    {
         var path = Path.Combine(Path.GetTempPath(), $"zavir-{level}-{Guid.NewGuid():N}.yaml");
-        File.WriteAllText(path, script.TrimEnd() + "\n" + string.Join("\n", extraEvents) + "\n");
+        File.WriteAllText(path, string.Join("\n", scriptLines) + "\n");
         try
         {
             return new(level, ScriptedInput.Load(path));

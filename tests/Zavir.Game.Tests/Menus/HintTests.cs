@@ -82,6 +82,20 @@ public class HintTests
         Assert.False(Frozen(game));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AskingAgainAfterAnAnswerLeavesDraggingFree(bool accepted)
+    {
+        using var game = Level();
+        Press<Hint_Step1>(game, "Hint_Button", step => step.Hint_Asked());
+        Press<Hint>(game, "Offer", hint => { if (accepted) hint.ShowHint(); else hint.CloseHint(); });
+        Press<Hint_Step1>(game, "Hint_Button", step => step.Hint_Asked());
+        game.Frames(1);
+
+        Assert.False(Frozen(game));
+    }
+
     [Fact]
     public void AMissingMarkEndsTheRevealThereAndLeavesDraggingFrozen()
     {
