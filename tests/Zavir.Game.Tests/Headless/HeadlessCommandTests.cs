@@ -47,16 +47,23 @@ public class HeadlessCommandTests
     }
 
     [Theory]
-    [InlineData("Nowhere")]
-    [InlineData(null)]
-    public void AnUnknownOrMissingSceneFailsWithANonZeroExit(string? scene)
+    [InlineData(new[] { "--scene", "Nowhere" }, "There is no scene named \"Nowhere\"")]
+    [InlineData(new string[0], "--headless needs --scene NAME")]
+    [InlineData(new[] { "--scene", "Quiet", "--content", "{folder}/no-such-folder" }, "no-such-folder does not exist")]
+    [InlineData(new[] { "--scene", "Quiet", "--input", "{folder}/no-such-input.yaml" }, "no-such-input.yaml:0:0: the file cannot be read")]
+    [InlineData(new[] { "--scene", "Quiet", "--seconds", "0.1", "--report", "{folder}/blocker/report.json" }, "report.json cannot be written")]
+    [InlineData(new[] { "--scene", "Quiet", "--screenshot", "shot.png" }, "--screenshot needs a window")]
+    public void ABadSceneFolderOrFileFailsWithAClearMessageAndANonZeroExit(string[] extra, string message)
     {
         var folder = Directory.CreateTempSubdirectory("zavir-headless-");
         try
         {
+            File.WriteAllText(Path.Combine(folder.FullName, "blocker"), "");
             var args = new List<string> { "--headless", "--content", ContentFolder, "--data-dir", folder.FullName };
-            if (scene != null) args.AddRange(["--scene", scene]);
-            Assert.Equal(2, HeadlessCommand.Run(CommandLine.Parse(args.ToArray())));
+            args.AddRange(extra.Select(arg => arg.Replace("{folder}", folder.FullName)));
+            var errors = new StringWriter();
+            Assert.Equal(2, HeadlessCommand.Run(CommandLine.Parse(args.ToArray()), errors));
+            Assert.Contains(message, errors.ToString());
         }
         finally
         {
