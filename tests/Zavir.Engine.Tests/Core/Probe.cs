@@ -30,6 +30,8 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
 
     public void Tick() => Ticks++;
 
+    public void Say(string text) => Runtime.Log.Write(text);
+
     public void TickAndFail()
     {
         Ticks++;
