@@ -85,6 +85,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ComponentReferencesAndBindingsInsideTheTemplatePointIntoTheCloneAndOthersStay()
+    {
+        using var game = EngineFixture.Game();
+        var root = game.Runtime.AddProbe("Root");
+        var child = game.Runtime.AddProbe("Child");
+        child.Owner.SetParent(root.Owner);
+        var outside = game.Runtime.AddProbe("Outside");
+        root.Partner = child;
+        root.OnTick = new MethodBinding { Target = child, Method = "Tick" };
+        child.Partner = outside;
+        game.RunFrames(1);
+
+        var clone = game.Runtime.Objects.Clone(root.Owner, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var cloneRoot = clone.Get<Probe>();
+        var cloneChild = clone.Children[0].Get<Probe>();
+        Assert.Same(cloneChild, cloneRoot.Partner);
+        Assert.Same(outside, cloneChild.Partner);
+        cloneRoot.OnTick!.Invoke();
+        Assert.Equal((1, 0), (cloneChild.Ticks, child.Ticks));
+    }
+
+    [Fact]
     public void APrefabTemplateIsNotPartOfTheSceneAndClonesOfItRun()
     {
         using var game = EngineFixture.Game("Pair");

@@ -9,6 +9,8 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
 {
     public string Label = "";
     public SceneObject? Other;
+    public Probe? Partner;
+    public MethodBinding? OnTick;
     public int Frames;
     public int UiPasses;
     public int Ticks;
