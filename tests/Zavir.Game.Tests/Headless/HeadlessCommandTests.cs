@@ -14,6 +14,11 @@ public class HeadlessCommandTests
         try
         {
             var reportPath = Path.Combine(folder.FullName, "report.json");
+            using (var store = Zavir.Engine.Storage.KeyValueStore.Open(folder.FullName, new Zavir.Engine.Diagnostics.DebugLog()))
+            {
+                store.SetInt("level", 3);
+                store.SetText("Haina", "2");
+            }
             var exit = HeadlessCommand.Run(CommandLine.Parse(
                 ["--headless", "--scene", "Quiet", "--content", ContentFolder, "--data-dir", folder.FullName, "--seconds", "0.5", "--frame-time", "0.05", "--report", reportPath]));
             Assert.Equal(0, exit);
@@ -25,6 +30,11 @@ public class HeadlessCommandTests
             var box = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Box")!;
             Assert.Equal("crates", box["tag"]!.GetValue<string>());
             Assert.Equal([1.5, 2.0, 0.0], box["position"]!.AsArray().Select(n => n!.GetValue<double>()));
+            Assert.True(box["active"]!.GetValue<bool>());
+            Assert.Equal(3, report["store"]!["level"]!.GetValue<int>());
+            Assert.Equal("2", report["store"]!["Haina"]!.GetValue<string>());
+            var loaded = report["log"]!.AsArray().Single(entry => entry!["line"]!.GetValue<string>() == "Scene \"Quiet\" loaded")!;
+            Assert.Equal(1, loaded["count"]!.GetValue<int>());
             var camera = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Camera")!;
             Assert.Equal(5.0, camera["components"]![0]!["fields"]!["Size"]!.GetValue<double>());
             Assert.True(File.Exists(Path.Combine(folder.FullName, "zavir.log")));
