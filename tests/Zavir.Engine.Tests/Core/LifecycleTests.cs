@@ -34,6 +34,26 @@ public class LifecycleTests
         Assert.Equal(1, inactive.Frames);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentThatIsNotLiveAfterItsCreationStartsWhenItIsLiveBeforeItsFirstFrame(bool disabled)
+    {
+        using var game = EngineFixture.Game();
+        var probe = game.Runtime.AddProbe("Panel", "panel");
+        if (disabled) probe.Enabled = false;
+        else probe.HideWhenCreated = true;
+        game.RunFrames(3);
+        Assert.Equal(0, game.Runtime.Log.CountOf("start panel"));
+
+        if (disabled) probe.Enabled = true;
+        else probe.Owner.SetActive(true);
+        game.RunFrames(2);
+        Assert.Equal(1, game.Runtime.Log.CountOf("start panel"));
+        Assert.Equal(2, probe.Frames);
+        Assert.Equal("start panel", game.Runtime.Log.Entries()[^2].Text);
+    }
+
     [Fact]
     public void AnObjectDestroyedNowStopsAtOnceAndLeavesAtTheEndOfTheFrame()
     {

@@ -15,9 +15,14 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
     public int UiPasses;
     public int Ticks;
     public bool ThrowInFrame;
+    public bool HideWhenCreated;
     public float Wait = 1f;
 
-    public void OnCreate() => Runtime.Log.Write($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
+    public void OnCreate()
+    {
+        Runtime.Log.Write($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
+        if (HideWhenCreated) Owner.SetActive(false);
+    }
 
     public void OnStart() => Runtime.Log.Write($"start {Label}");
 
