@@ -48,6 +48,7 @@ public class HeadlessCommandTests
     [Theory]
     [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of at least 0")]
     [InlineData(new[] { "--headless", "--frame-time" }, "--frame-time needs a value")]
+    [InlineData(new[] { "--headless", "--frame-time", "0.5" }, "--frame-time can be at most a third of a second (0.3333), not 0.5")]
     [InlineData(new[] { "--headless", "--colour" }, "Unknown argument \"--colour\"")]
     [InlineData(new[] { "--headless", "--seed", "x" }, "--seed needs a whole number")]
     public void ABadArgumentIsAClearFormatError(string[] args, string message)
