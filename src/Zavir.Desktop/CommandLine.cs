@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zavir.Engine.Timing;
 
 namespace Zavir.Desktop;
 
@@ -40,6 +41,9 @@ internal sealed class CommandLine
                 case "--seconds": options.Seconds = Number(0); break;
                 case "--frame-time":
                     options.FrameTime = Number(0.0001);
+                    // The engine caps a frame at a third of a second, so a longer one would not be the frame time asked for.
+                    if (options.FrameTime > GameTime.MaxFrameSeconds)
+                        throw new FormatException($"--frame-time can be at most a third of a second ({GameTime.MaxFrameSeconds.ToString("0.####", CultureInfo.InvariantCulture)}), not {args[i]}");
                     break;
                 case "--seed":
                     var seedText = Value();

@@ -14,38 +14,66 @@ internal static class HeadlessCommand
 {
     const double DefaultSeconds = 10;
 
-    public static int Run(CommandLine options)
+    /// <summary>Runs the scene and returns the exit code; every problem with the arguments goes to <paramref name="errors"/> (the console by default).</summary>
+    public static int Run(CommandLine options, TextWriter? errors = null)
     {
-        if (options.Scene == null) return Fail("--headless needs --scene NAME");
+        errors ??= Console.Error;
+        if (options.Scene == null) return Fail(errors, "--headless needs --scene NAME");
+        if (options.ScreenshotFile != null) return Fail(errors, "--screenshot needs a window; a headless run draws nothing");
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var ads = new HouseAds(HouseAdSettings.Headless());
-        using var game = HeadlessGame.Create(
-            [Zavir.Game.GameComponents.Assembly],
-            options.ContentDirs,
-            store: GameStores.Open(folders, log),
-            ads: ads,
-            log: log,
-            seed: options.Seed,
-            frameSeconds: options.FrameTime);
+        var store = GameStores.Open(folders, log);
+        HeadlessGame game;
+        try
+        {
+            game = HeadlessGame.Create(
+                [Zavir.Game.GameComponents.Assembly],
+                options.ContentDirs,
+                store: store,
+                ads: ads,
+                log: log,
+                seed: options.Seed,
+                frameSeconds: options.FrameTime);
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            store.Dispose();
+            return Fail(errors, e.Message);
+        }
+        using (game) return Play(game, options, ads, errors);
+    }
+
+    static int Play(HeadlessGame game, CommandLine options, HouseAds ads, TextWriter errors)
+    {
         try
         {
             if (options.InputFile != null) game.Runtime.InputSource = Zavir.Engine.Input.ScriptedInput.Load(options.InputFile);
-            game.LoadScene(options.Scene);
+            game.LoadScene(options.Scene!);
         }
         catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
         {
-            return Fail(e.Message);
+            return Fail(errors, e.Message);
         }
         game.RunSeconds(options.Seconds ?? DefaultSeconds);
-        if (options.ReportFile != null) RunReport.Write(game, options.ReportFile, ads.ReportEntries());
+        if (options.ReportFile != null)
+        {
+            try
+            {
+                RunReport.Write(game, options.ReportFile, ads.ReportEntries());
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail(errors, $"The report {options.ReportFile} cannot be written ({e.Message})");
+            }
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {game.FramesRun} frames, {game.Runtime.Time.Now:0.###} game seconds; active scene \"{game.Runtime.Scenes.ActiveName}\"."));
         return 0;
     }
 
-    static int Fail(string message)
+    static int Fail(TextWriter errors, string message)
     {
-        Console.Error.WriteLine(message);
+        errors.WriteLine(message);
         return 2;
     }
 }

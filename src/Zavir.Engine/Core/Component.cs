@@ -26,8 +26,22 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
-    /// <summary>A disabled component gets no frame, UI or pointer callbacks; renderers and cameras do not draw.</summary>
-    public bool Enabled { get; set; } = true;
+    bool _enabled = true;
+
+    /// <summary>
+    /// A disabled component gets no frame, UI or pointer callbacks; renderers and cameras do not draw.
+    /// One that was disabled when it was created gets its start when it is first enabled.
+    /// </summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (value && Created && !Started) Runtime.Objects.NoticeEnabled(this);
+        }
+    }
 
     internal bool Created;
     internal bool Started;

@@ -73,16 +73,10 @@ internal static class ObjectCloner
         }
         if (!IsPlainData(value.GetType())) return value;
         var copy = Activator.CreateInstance(value.GetType())!;
+        // Read-only fields are not scene values (a scene file cannot set them): the copy keeps its own, as
+        // the code listeners of a trigger entry, which call the original's components and not the clone's.
         foreach (var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (field.IsInitOnly)
-            {
-                if (field.GetValue(copy) is IList target && field.GetValue(value) is IList source && target.Count == 0)
-                    foreach (var item in source) target.Add(CopyValue(item, objects));
-                continue;
-            }
-            field.SetValue(copy, CopyValue(field.GetValue(value), objects));
-        }
+            if (!field.IsInitOnly) field.SetValue(copy, CopyValue(field.GetValue(value), objects));
         return copy;
     }
 

@@ -48,7 +48,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
-        if (active && !IsTemplate) Runtime.Objects.NoticeActivated(this);
+        if (active && !IsTemplate) Runtime.Objects.NoticeActivated();
     }
 
     public SceneObject? Parent => _parent;

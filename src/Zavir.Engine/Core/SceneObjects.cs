@@ -15,6 +15,7 @@ public sealed class SceneObjects
     readonly List<Component> _toCreate = new();
     readonly List<Component> _toStart = new();
     readonly List<Component> _waitingForActivation = new();
+    readonly List<Component> _waitingToStart = new();
     readonly List<SceneObject> _toRemove = new();
     readonly List<(double At, SceneObject Target)> _delayedDestroys = new();
     readonly List<Component> _creating = new();
@@ -62,17 +63,26 @@ public sealed class SceneObjects
         _toCreate.Add(component);
     }
 
-    internal void NoticeActivated(SceneObject target)
+    /// <summary>Components that waited for their object to become active go on to be created or started.</summary>
+    internal void NoticeActivated()
     {
-        if (_waitingForActivation.Count == 0) return;
-        for (var i = _waitingForActivation.Count - 1; i >= 0; i--)
+        MoveReady(_waitingForActivation, _toCreate, needsEnabled: false);
+        MoveReady(_waitingToStart, _toStart, needsEnabled: true);
+    }
+
+    internal void NoticeEnabled(Component component)
+    {
+        if (component.Owner.ActiveInHierarchy && _waitingToStart.Remove(component)) _toStart.Add(component);
+    }
+
+    static void MoveReady(List<Component> waiting, List<Component> ready, bool needsEnabled)
+    {
+        for (var i = waiting.Count - 1; i >= 0; i--)
         {
-            var component = _waitingForActivation[i];
-            if (component.Owner.ActiveInHierarchy)
-            {
-                _waitingForActivation.RemoveAt(i);
-                _toCreate.Add(component);
-            }
+            var component = waiting[i];
+            if (!component.Owner.ActiveInHierarchy || (needsEnabled && !component.Enabled)) continue;
+            waiting.RemoveAt(i);
+            ready.Add(component);
         }
     }
 
@@ -164,8 +174,10 @@ public sealed class SceneObjects
         {
             var component = _toStart[i];
             if (component.Started || component.Owner.IsDestroyed) continue;
+            // Disabled, or its object went inactive since it was created: it starts when it is live again.
+            if (!component.IsLive) { _waitingToStart.Add(component); continue; }
             component.Started = true;
-            if (component.Type.HasStart && component.IsLive) _runtime.Guard.Run(component, CallbackKind.Start);
+            if (component.Type.HasStart) _runtime.Guard.Run(component, CallbackKind.Start);
         }
         _toStart.Clear();
     }
@@ -186,6 +198,7 @@ public sealed class SceneObjects
         Live.RemoveAll(component => component.Owner.IsDestroyed);
         _toStart.RemoveAll(component => component.Owner.IsDestroyed);
         _waitingForActivation.RemoveAll(component => component.Owner.IsDestroyed);
+        _waitingToStart.RemoveAll(component => component.Owner.IsDestroyed);
     }
 
     void Unregister(SceneObject target)

@@ -63,7 +63,7 @@ public sealed class DebugLog : IDisposable
         }
         if (state.Suppressed > 0)
         {
-            Emit($"(the line \"{line}\" was repeated {state.Suppressed} more times)");
+            Emit(RepeatSummary(line, state.Suppressed));
             state.Suppressed = 0;
         }
         state.LastWrittenAt = now;
@@ -82,11 +82,21 @@ public sealed class DebugLog : IDisposable
 
     public void Flush() => _file?.Flush();
 
+    /// <summary>Writes the counts of repeats that no later line summed up, then closes the file.</summary>
     public void Dispose()
     {
+        foreach (var line in _order)
+        {
+            var state = _lines[line];
+            if (state.Suppressed == 0) continue;
+            Emit(RepeatSummary(line, state.Suppressed));
+            state.Suppressed = 0;
+        }
         _file?.Dispose();
         _file = null;
     }
+
+    static string RepeatSummary(string line, int repeats) => $"(the line \"{line}\" was repeated {repeats} more times)";
 
     void Emit(string line)
     {
@@ -95,7 +105,7 @@ public sealed class DebugLog : IDisposable
         if (_file == null) return;
         _file.WriteLine(line);
         _file.Flush();
-        _fileBytes += line.Length + 1;
+        _fileBytes += _file.Encoding.GetByteCount(line) + _file.Encoding.GetByteCount(_file.NewLine);
         if (_fileBytes > _maxFileBytes) Rotate();
     }
 

@@ -63,9 +63,13 @@ internal sealed class BodyLink
         WrittenAngle = Body.Rotation;
     }
 
-    /// <summary>Writes the simulated placement to the object when it changed.</summary>
+    /// <summary>
+    /// Writes the simulated placement to the object when it changed, unless code moved the object during
+    /// the step (a contact handler): that placement wins, and the body follows it before the next step.
+    /// </summary>
     public void WriteBack()
     {
+        if (Owner.PlacementVersion != Version) return;
         var position = Body.Position;
         var angle = Body.Rotation;
         if (position == WrittenPosition && angle == WrittenAngle) return;

@@ -148,6 +148,8 @@ internal sealed class SceneBuilder
                     if (!topLevel) throw file.Error(keyNode, "only top-level objects name a parent; nested objects go under \"children\"");
                     var parent = FindByPath(file.Scalar(valueNode, "parent"), _sceneScope)
                         ?? throw file.Error(valueNode, $"no object named \"{file.Scalar(valueNode, "parent")}\" above this one to be its parent");
+                    for (var above = parent; above != null; above = above.Parent)
+                        if (above == target) throw file.Error(valueNode, $"\"{target.Name}\" cannot be its own parent or sit under one of its own children");
                     target.SetParent(parent);
                     break;
                 case "components":

@@ -34,6 +34,26 @@ public class LifecycleTests
         Assert.Equal(1, inactive.Frames);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentThatIsNotLiveAfterItsCreationStartsWhenItIsLiveBeforeItsFirstFrame(bool disabled)
+    {
+        using var game = EngineFixture.Game();
+        var probe = game.Runtime.AddProbe("Panel", "panel");
+        if (disabled) probe.Enabled = false;
+        else probe.HideWhenCreated = true;
+        game.RunFrames(3);
+        Assert.Equal(0, game.Runtime.Log.CountOf("start panel"));
+
+        if (disabled) probe.Enabled = true;
+        else probe.Owner.SetActive(true);
+        game.RunFrames(2);
+        Assert.Equal(1, game.Runtime.Log.CountOf("start panel"));
+        Assert.Equal(2, probe.Frames);
+        Assert.Equal("start panel", game.Runtime.Log.Entries()[^2].Text);
+    }
+
     [Fact]
     public void AnObjectDestroyedNowStopsAtOnceAndLeavesAtTheEndOfTheFrame()
     {
@@ -82,6 +102,28 @@ public class LifecycleTests
         game.RunFrames(1);
         Assert.Equal(2, copy.Frames);
         Assert.Equal(2, game.Runtime.Log.CountOf("start crate"));
+    }
+
+    [Fact]
+    public void ComponentReferencesAndBindingsInsideTheTemplatePointIntoTheCloneAndOthersStay()
+    {
+        using var game = EngineFixture.Game();
+        var root = game.Runtime.AddProbe("Root");
+        var child = game.Runtime.AddProbe("Child");
+        child.Owner.SetParent(root.Owner);
+        var outside = game.Runtime.AddProbe("Outside");
+        root.Partner = child;
+        root.OnTick = new MethodBinding { Target = child, Method = "Tick" };
+        child.Partner = outside;
+        game.RunFrames(1);
+
+        var clone = game.Runtime.Objects.Clone(root.Owner, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        var cloneRoot = clone.Get<Probe>();
+        var cloneChild = clone.Children[0].Get<Probe>();
+        Assert.Same(cloneChild, cloneRoot.Partner);
+        Assert.Same(outside, cloneChild.Partner);
+        cloneRoot.OnTick!.Invoke();
+        Assert.Equal((1, 0), (cloneChild.Ticks, child.Ticks));
     }
 
     [Fact]

@@ -9,13 +9,20 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
 {
     public string Label = "";
     public SceneObject? Other;
+    public Probe? Partner;
+    public MethodBinding? OnTick;
     public int Frames;
     public int UiPasses;
     public int Ticks;
     public bool ThrowInFrame;
+    public bool HideWhenCreated;
     public float Wait = 1f;
 
-    public void OnCreate() => Runtime.Log.Write($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
+    public void OnCreate()
+    {
+        Runtime.Log.Write($"create {Label} sees {Other?.Name ?? "-"} with {Other?.TryGet<Probe>()?.Label ?? "-"}");
+        if (HideWhenCreated) Owner.SetActive(false);
+    }
 
     public void OnStart() => Runtime.Log.Write($"start {Label}");
 
@@ -29,6 +36,8 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
     public void OnUiPass() => UiPasses++;
 
     public void Tick() => Ticks++;
+
+    public void Say(string text) => Runtime.Log.Write(text);
 
     public void TickAndFail()
     {

@@ -32,15 +32,32 @@ public sealed class DebugLogTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsCappedAndTheOlderLinesMoveToOneFileBesideIt()
+    public void RepeatsThatNoLaterLineSummedUpAreCountedWhenTheLogCloses()
+    {
+        using (var log = new DebugLog(LogPath, clock: () => _now))
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                _now = frame / 60.0;
+                log.Write("Hint Shown");
+            }
+        }
+        Assert.Equal(["Hint Shown", "(the line \"Hint Shown\" was repeated 29 more times)"], File.ReadAllLines(LogPath));
+    }
+
+    /// <summary>The cap counts bytes: Romanian letters take two each.</summary>
+    [Theory]
+    [InlineData("line")]
+    [InlineData("ţară şi câmpie")]
+    public void TheFileIsCappedAndTheOlderLinesMoveToOneFileBesideIt(string text)
     {
         using (var log = new DebugLog(LogPath, maxFileBytes: 1000, clock: () => _now))
         {
-            for (var i = 0; i < 500; i++) log.Write($"line {i}");
+            for (var i = 0; i < 500; i++) log.Write($"{text} {i}");
         }
         var sizes = new[] { new FileInfo(LogPath).Length, new FileInfo(LogPath + ".1").Length };
         Assert.All(sizes, size => Assert.InRange(size, 1, 1100));
-        Assert.Equal("line 499", File.ReadAllLines(LogPath)[^1]);
+        Assert.Equal($"{text} 499", File.ReadAllLines(LogPath)[^1]);
         Assert.Equal(2, Directory.GetFiles(_folder).Length);
     }
 

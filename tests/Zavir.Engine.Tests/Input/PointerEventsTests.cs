@@ -95,6 +95,21 @@ public class PointerEventsTests
         Assert.Equal(["pressed", "PointerDown"], box.Calls());
     }
 
+    /// <summary>Listeners added by code belong to the original's components; the clone's own components add theirs.</summary>
+    [Fact]
+    public void ACloneOfALiveObjectDoesNotCallTheOriginalsListeners()
+    {
+        using var game = PointerScene.Create(_hand);
+        var box = game.Box("Plank", Vector2.Zero);
+        game.Frame();
+        var clone = game.Runtime.Objects.Clone(box, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        game.Frame();
+        Frame(game, PointerScene.Centre + new Vector2(3 * PointerScene.PixelsPerMetre, 0f), down: true);
+
+        Assert.Empty(box.Calls());
+        Assert.Equal(["pressed", "PointerDown"], clone.Calls());
+    }
+
     [Fact]
     public void SuspendedGameGetsNoPointer()
     {

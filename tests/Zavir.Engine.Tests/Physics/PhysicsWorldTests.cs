@@ -83,6 +83,51 @@ public class PhysicsWorldTests
         Assert.Empty(game.Runtime.Log.Entries());
     }
 
+    [Fact]
+    public void APositionWrittenDuringTheStepMovesTheBodyAndIsNotOverwritten()
+    {
+        using var game = PhysicsScene.Create();
+        var circle = game.Circle("Meteor", new Vector2(0f, 1f));
+        circle.Get<ContactLog>().MoveTo = new Vector3(5f, 10f, 0f);
+        game.Plank("Plank", Vector2.Zero);
+        Assert.True(game.RunUntil(() => circle.Get<ContactLog>().Tags.Count > 0, maxSeconds: 2));
+
+        Assert.Equal(5f, circle.Position.X);
+        Assert.InRange(circle.Y(), 9.9f, 10f);
+        game.RunSeconds(0.5);
+        Assert.Equal(5f, circle.Position.X, 3);
+        Assert.InRange(circle.Y(), 8f, 9.5f);
+    }
+
+    /// <summary>
+    /// Two meteors touch the plank in the same step and each destroys the other on contact: whichever is
+    /// heard first, the other one's contact is not delivered. A meteor destroyed before the frame's step
+    /// (while the world stood still) touches nothing.
+    /// </summary>
+    [Fact]
+    public void ContactsOfObjectsDestroyedEarlierInTheFrameAreNotDelivered()
+    {
+        using var game = PhysicsScene.Create();
+        var left = game.Circle("Left", new Vector2(-1f, 1f));
+        var right = game.Circle("Right", new Vector2(1f, 1f));
+        left.Get<ContactLog>().DestroyOther = right;
+        right.Get<ContactLog>().DestroyOther = left;
+        var plank = game.Plank("Plank", Vector2.Zero);
+        game.RunSeconds(1);
+
+        Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
+        Assert.Equal(1, left.Get<ContactLog>().Tags.Count + right.Get<ContactLog>().Tags.Count);
+
+        var resting = game.Circle("Resting", new Vector2(-1.5f, 0.35f));
+        game.Runtime.Physics.AutoStepping = false;
+        game.Frame();
+        game.Runtime.Objects.Destroy(resting);
+        game.Runtime.Physics.AutoStepping = true;
+        game.Frame();
+        Assert.Empty(resting.Get<ContactLog>().Tags);
+        Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
+    }
+
     public static TheoryData<float, BodyKind> StartPhases()
     {
         var data = new TheoryData<float, BodyKind>();

@@ -14,6 +14,11 @@ public class HeadlessCommandTests
         try
         {
             var reportPath = Path.Combine(folder.FullName, "report.json");
+            using (var store = Zavir.Engine.Storage.KeyValueStore.Open(folder.FullName, new Zavir.Engine.Diagnostics.DebugLog()))
+            {
+                store.SetInt("level", 3);
+                store.SetText("Haina", "2");
+            }
             var exit = HeadlessCommand.Run(CommandLine.Parse(
                 ["--headless", "--scene", "Quiet", "--content", ContentFolder, "--data-dir", folder.FullName, "--seconds", "0.5", "--frame-time", "0.05", "--report", reportPath]));
             Assert.Equal(0, exit);
@@ -25,6 +30,11 @@ public class HeadlessCommandTests
             var box = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Box")!;
             Assert.Equal("crates", box["tag"]!.GetValue<string>());
             Assert.Equal([1.5, 2.0, 0.0], box["position"]!.AsArray().Select(n => n!.GetValue<double>()));
+            Assert.True(box["active"]!.GetValue<bool>());
+            Assert.Equal(3, report["store"]!["level"]!.GetValue<int>());
+            Assert.Equal("2", report["store"]!["Haina"]!.GetValue<string>());
+            var loaded = report["log"]!.AsArray().Single(entry => entry!["line"]!.GetValue<string>() == "Scene \"Quiet\" loaded")!;
+            Assert.Equal(1, loaded["count"]!.GetValue<int>());
             var camera = report["objects"]!.AsArray().Single(o => o!["name"]!.GetValue<string>() == "Camera")!;
             Assert.Equal(5.0, camera["components"]![0]!["fields"]!["Size"]!.GetValue<double>());
             Assert.True(File.Exists(Path.Combine(folder.FullName, "zavir.log")));
@@ -38,6 +48,7 @@ public class HeadlessCommandTests
     [Theory]
     [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of at least 0")]
     [InlineData(new[] { "--headless", "--frame-time" }, "--frame-time needs a value")]
+    [InlineData(new[] { "--headless", "--frame-time", "0.5" }, "--frame-time can be at most a third of a second (0.3333), not 0.5")]
     [InlineData(new[] { "--headless", "--colour" }, "Unknown argument \"--colour\"")]
     [InlineData(new[] { "--headless", "--seed", "x" }, "--seed needs a whole number")]
     public void ABadArgumentIsAClearFormatError(string[] args, string message)
@@ -47,16 +58,23 @@ public class HeadlessCommandTests
     }
 
     [Theory]
-    [InlineData("Nowhere")]
-    [InlineData(null)]
-    public void AnUnknownOrMissingSceneFailsWithANonZeroExit(string? scene)
+    [InlineData(new[] { "--scene", "Nowhere" }, "There is no scene named \"Nowhere\"")]
+    [InlineData(new string[0], "--headless needs --scene NAME")]
+    [InlineData(new[] { "--scene", "Quiet", "--content", "{folder}/no-such-folder" }, "no-such-folder does not exist")]
+    [InlineData(new[] { "--scene", "Quiet", "--input", "{folder}/no-such-input.yaml" }, "no-such-input.yaml:0:0: the file cannot be read")]
+    [InlineData(new[] { "--scene", "Quiet", "--seconds", "0.1", "--report", "{folder}/blocker/report.json" }, "report.json cannot be written")]
+    [InlineData(new[] { "--scene", "Quiet", "--screenshot", "shot.png" }, "--screenshot needs a window")]
+    public void ABadSceneFolderOrFileFailsWithAClearMessageAndANonZeroExit(string[] extra, string message)
     {
         var folder = Directory.CreateTempSubdirectory("zavir-headless-");
         try
         {
+            File.WriteAllText(Path.Combine(folder.FullName, "blocker"), "");
             var args = new List<string> { "--headless", "--content", ContentFolder, "--data-dir", folder.FullName };
-            if (scene != null) args.AddRange(["--scene", scene]);
-            Assert.Equal(2, HeadlessCommand.Run(CommandLine.Parse(args.ToArray())));
+            args.AddRange(extra.Select(arg => arg.Replace("{folder}", folder.FullName)));
+            var errors = new StringWriter();
+            Assert.Equal(2, HeadlessCommand.Run(CommandLine.Parse(args.ToArray()), errors));
+            Assert.Contains(message, errors.ToString());
         }
         finally
         {
