@@ -19,6 +19,11 @@ internal static class WindowCommand
 
     public static int Run(CommandLine options)
     {
+        if (options.ReportFile != null)
+        {
+            Console.Error.WriteLine("--report needs --headless; a window run writes its log instead");
+            return 2;
+        }
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
