@@ -105,6 +105,24 @@ public class ClockTests
         Assert.Equal(lost, level.Runtime.Log.CountOf("lost") > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostPanelWithoutCanvasGroupFailsOnlyWhenTheLossIsShown(bool heroHit)
+    {
+        using var level = TestLevel.Load(TestLevel.Chapter1);
+        var clock = level.Clock;
+        clock.Lost_Panel = level.Runtime.Objects.Create("Bare_panel");
+        level.Game.Frame();
+        if (heroHit) level.Get<PlayerHealth>("zavir_basic").PlayerDead = true;
+        level.RunUntil(() => clock.seconds == 15);
+
+        Assert.Equal(heroHit ? 0f : 1f, level.Get<CanvasGroup>("Won_Panel").Alpha);
+        Assert.Equal(heroHit, level.Runtime.Log.CountOf("lost") > 0);
+        Assert.Equal(0, level.ErrorLines("(in TimerStart.create"));
+        Assert.Equal(heroHit, level.ErrorLines("NullReferenceException") > 0);
+    }
+
     [Fact]
     public void TheBuildCountdownKeepsFallingBelowZero()
     {
