@@ -35,6 +35,7 @@ public class ClockTests
         level.Game.Frame();
 
         Assert.Equal(before + (float)level.Game.FrameSeconds + expectedJump, clock.timer, 0.001f);
+        Assert.Equal(pressAtSecond, clock.seconds);
         Assert.Equal(0, clock.timeLeft);
         level.RunUntil(() => clock.Won);
         Assert.Equal(2, clock.Stars);
