@@ -1,3 +1,4 @@
+using Zavir.Engine.Animation;
 using Zavir.Engine.Drawing;
 using Zavir.Engine.Ui;
 using Zavir.Game.Level;
@@ -149,6 +150,9 @@ public class ClockTests
     public void Chapter2NeedsTheVillainDeadByTheDeadline(int villainKilledAt, int heroHitAt, bool won, bool lost, int stars)
     {
         using var level = TestLevel.Load(TestLevel.Chapter2);
+        var villain = level.Runtime.Objects.Find("Golem");
+        var villainAnim = villain.Add<Animator>();
+        villain.Add<GolemAnimation>();
         level.Game.Frame();
         var clock = level.Clock2;
         for (var second = 0; second <= 20; second++)
@@ -161,6 +165,8 @@ public class ClockTests
         Assert.Equal((won, lost, stars), (clock.Won, clock.Lost, clock.Stars));
         Assert.Equal(won ? 1f : 0f, level.Get<CanvasGroup>("Won_Panel").Alpha);
         Assert.Equal(lost ? 1f : 0f, level.Get<CanvasGroup>("Lost_Panel").Alpha);
+        level.Game.Frame();
+        Assert.Equal((villainKilledAt >= 0, lost), (villainAnim.GetBool("SalamIsDead"), villainAnim.GetBool("SalamHasWon")));
     }
 
     [Fact]
