@@ -1,3 +1,4 @@
+using Zavir.Engine.Animation;
 using Zavir.Engine.Drawing;
 using Zavir.Engine.Ui;
 using Zavir.Game.Level;
@@ -35,6 +36,7 @@ public class ClockTests
         level.Game.Frame();
 
         Assert.Equal(before + (float)level.Game.FrameSeconds + expectedJump, clock.timer, 0.001f);
+        Assert.Equal(pressAtSecond, clock.seconds);
         Assert.Equal(0, clock.timeLeft);
         level.RunUntil(() => clock.Won);
         Assert.Equal(2, clock.Stars);
@@ -105,6 +107,24 @@ public class ClockTests
         Assert.Equal(lost, level.Runtime.Log.CountOf("lost") > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostPanelWithoutCanvasGroupFailsOnlyWhenTheLossIsShown(bool heroHit)
+    {
+        using var level = TestLevel.Load(TestLevel.Chapter1);
+        var clock = level.Clock;
+        clock.Lost_Panel = level.Runtime.Objects.Create("Bare_panel");
+        level.Game.Frame();
+        if (heroHit) level.Get<PlayerHealth>("zavir_basic").PlayerDead = true;
+        level.RunUntil(() => clock.seconds == 15);
+
+        Assert.Equal(heroHit ? 0f : 1f, level.Get<CanvasGroup>("Won_Panel").Alpha);
+        Assert.Equal(heroHit, level.Runtime.Log.CountOf("lost") > 0);
+        Assert.Equal(0, level.ErrorLines("(in TimerStart.create"));
+        Assert.Equal(heroHit, level.ErrorLines("NullReferenceException") > 0);
+    }
+
     [Fact]
     public void TheBuildCountdownKeepsFallingBelowZero()
     {
@@ -130,6 +150,9 @@ public class ClockTests
     public void Chapter2NeedsTheVillainDeadByTheDeadline(int villainKilledAt, int heroHitAt, bool won, bool lost, int stars)
     {
         using var level = TestLevel.Load(TestLevel.Chapter2);
+        var villain = level.Runtime.Objects.Find("Golem");
+        var villainAnim = villain.Add<Animator>();
+        villain.Add<GolemAnimation>();
         level.Game.Frame();
         var clock = level.Clock2;
         for (var second = 0; second <= 20; second++)
@@ -142,6 +165,8 @@ public class ClockTests
         Assert.Equal((won, lost, stars), (clock.Won, clock.Lost, clock.Stars));
         Assert.Equal(won ? 1f : 0f, level.Get<CanvasGroup>("Won_Panel").Alpha);
         Assert.Equal(lost ? 1f : 0f, level.Get<CanvasGroup>("Lost_Panel").Alpha);
+        level.Game.Frame();
+        Assert.Equal((villainKilledAt >= 0, lost), (villainAnim.GetBool("SalamIsDead"), villainAnim.GetBool("SalamHasWon")));
     }
 
     [Fact]

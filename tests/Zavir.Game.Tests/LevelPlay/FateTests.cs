@@ -106,5 +106,34 @@ public class FateTests
         Assert.False(voice.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(TestLevel.Chapter1, -1, false, true)]
+    [InlineData(TestLevel.Chapter1, 14, false, true)]
+    [InlineData(TestLevel.Chapter1, 12, false, false)]
+    [InlineData(TestLevel.Chapter2, -1, true, true)]
+    [InlineData(TestLevel.Chapter2, -1, false, false)]
+    public void TheCheerNeedsTheHeroAliveAtItsSecondAndInChapter2TheVillainDead(
+        string scene, int heroHitAt, bool villainDead, bool cheers)
+    {
+        using var level = TestLevel.Load(scene);
+        var hero = level.Runtime.Objects.Find("zavir_basic");
+        var voice = hero.Add<SoundSource>();
+        if (scene == TestLevel.Chapter2)
+        {
+            hero.Add<Screaming2>().winning = Clip("woohoo");
+            level.Get<EvilHealth>("Golem").EvilDead = villainDead;
+        }
+        else hero.Add<Screaming>().winning = Clip("woohoo");
+        ILevelClock clock = scene == TestLevel.Chapter2 ? level.Clock2 : level.Clock;
+        var cheered = false;
+        level.RunUntil(() =>
+        {
+            cheered |= voice.IsPlaying && voice.Clip!.Path == "woohoo";
+            if (clock.Seconds == heroHitAt) level.Get<PlayerHealth>("zavir_basic").PlayerDead = true;
+            return clock.Seconds == 16;
+        });
+        Assert.Equal(cheers, cheered);
+    }
+
     static SoundClip Clip(string name) => TestClips.Named(name);
 }

@@ -46,6 +46,57 @@ public class WaveTests
         Assert.InRange(level.Runtime.TimedCalls.PendingCount, 0, 10);
     }
 
+    static int Clones(TestLevel level) =>
+        level.Runtime.Objects.All.Count(o => o.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !o.IsDestroyed);
+
+    [Fact]
+    public void ASpawnerAlreadySpentInTheSceneNeverSpawns()
+    {
+        using var level = TestLevel.Load(TestLevel.Chapter1);
+        var spawner = level.Get<Spawn>("Spawner");
+        (spawner.spawnTime, spawner.delay_since_click, spawner.already_spawned) = (1f, 1, true);
+        level.Game.Frame();
+        level.Get<Start_incoming>("Start_Incoming").Start_incoming_button();
+        level.Game.RunSeconds(5);
+        Assert.Equal(0, Clones(level));
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 1)]
+    public void ADiagonalSpawnerKeepsTheScheduleItStartedWithWhateverTheButton(bool armedInScene, double expectedAt)
+    {
+        using var level = TestLevel.Load(TestLevel.Chapter1);
+        var armedSpawner = level.Get<Spawn>("Spawner");
+        armedSpawner.delay_since_click = 1000;
+        var spawner = level.Runtime.Objects.Create("Diagonal").Add<Spawn_Diag>();
+        (spawner.spawnee, spawner.spawnTime, spawner.spawnDelay) = (armedSpawner.spawnee, 4f, 1f);
+        (spawner.delay_since_click, spawner.test_spawn) = (1, armedInScene);
+        level.Game.RunSeconds(0.5);
+        level.Get<Start_incoming>("Start_Incoming").Start_incoming_button();
+
+        level.RunUntil(() => Clones(level) > 0);
+        Assert.Equal(expectedAt, level.Runtime.Time.Now, 1 / 30.0);
+        level.Game.RunSeconds(5);
+        Assert.Equal(1, Clones(level));
+    }
+
+    [Fact]
+    public void AMissingSpawnerStopsTheArmingThereButTheEarlyStartStands()
+    {
+        using var level = TestLevel.Load(TestLevel.Chapter1);
+        level.Runtime.Objects.Destroy(level.Runtime.Objects.Find("Spawner5"));
+        level.Game.Frame();
+        var button = level.Get<Start_incoming>("Start_Incoming");
+        level.Runtime.Guard.Run(button, component => ((Start_incoming)component).Start_incoming_button(), "Start_incoming_button");
+
+        Assert.True(button.start_pressed);
+        Assert.True(level.Clock.start_pressed2);
+        Assert.All(new[] { "Spawner", "Spawner2", "Spawner3", "Spawner4" }, name => Assert.True(level.Get<Spawn>(name).test_spawn));
+        Assert.All(new[] { "Spawner6", "Spawner10", "Spawner11" }, name => Assert.False(level.Get<Spawn>(name).test_spawn));
+        Assert.Equal(1, level.ErrorLines("no active object named \"Spawner5\""));
+    }
+
     static (TestLevel Level, SpawnSide Pusher, PhysicsBody Rock) PushScene()
     {
         var level = TestLevel.Load(TestLevel.Chapter1);

@@ -12,11 +12,15 @@ internal static class LevelClockSteps
 {
     public const string HeroName = "zavir_basic";
 
+    /// <summary>
+    /// A panel without a canvas group is not a failure yet: it fails when the display step reaches it, so a
+    /// bare lost panel does not keep a won level from showing its won panel.
+    /// </summary>
     public static void Create(ILevelClock clock)
     {
         clock.Seconds = 0;
-        clock.LostPanelGroup = clock.LostPanel!.Get<CanvasGroup>();
-        clock.WonPanelGroup = clock.WonPanel!.Get<CanvasGroup>();
+        clock.LostPanelGroup = clock.LostPanel!.TryGet<CanvasGroup>();
+        clock.WonPanelGroup = clock.WonPanel!.TryGet<CanvasGroup>();
     }
 
     public static void Launch<TClock>(TClock clock) where TClock : Component, ILevelClock
