@@ -1,3 +1,4 @@
+using Zavir.Engine.Content;
 using Zavir.Engine.Core;
 
 namespace Zavir.Engine.Ui;
@@ -10,6 +11,9 @@ public sealed class Slider : Component
     public float Value;
     public bool Interactable = true;
     public List<MethodBinding> OnValueChanged = new();
+    /// <summary>Pictures of the track and the knob; plain shapes are drawn where the scene leaves them empty.</summary>
+    public Picture? TrackPicture;
+    public Picture? KnobPicture;
 
     public void SetValue(float value)
     {

@@ -80,10 +80,16 @@ internal sealed class UiRenderer
         var along = range == 0 ? 0f : Math.Clamp((slider.Value - slider.Min) / range, 0f, 1f);
         var trackHeight = Math.Max(2, box.Height / 3);
         var track = new Rectangle(box.X, box.Center.Y - trackHeight / 2, box.Width, trackHeight);
-        batch.Draw(_white, track, ColourConversion.Premultiplied(Track, alpha));
-        batch.Draw(_white, track with { Width = (int)(box.Width * along) }, ColourConversion.Premultiplied(Fill, alpha));
-        var knob = box.Height;
-        batch.Draw(_white, new Rectangle(box.X + (int)(box.Width * along) - knob / 2, box.Y, knob, knob), ColourConversion.Premultiplied(Knob, alpha));
+        if (slider.TrackPicture != null) DrawPicture(batch, slider.TrackPicture, Colour.White, track, alpha);
+        else
+        {
+            batch.Draw(_white, track, ColourConversion.Premultiplied(Track, alpha));
+            batch.Draw(_white, track with { Width = (int)(box.Width * along) }, ColourConversion.Premultiplied(Fill, alpha));
+        }
+        var side = box.Height;
+        var knob = new Rectangle(box.X + (int)(box.Width * along) - side / 2, box.Y, side, side);
+        if (slider.KnobPicture != null) DrawPicture(batch, slider.KnobPicture, Colour.White, knob, alpha);
+        else batch.Draw(_white, knob, ColourConversion.Premultiplied(Knob, alpha));
     }
 
     void DrawDropdownValue(SpriteBatch batch, Dropdown dropdown, Rectangle box, float alpha)
