@@ -19,8 +19,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
         return true;
     }
 
-    public Colour WithAlpha(float alpha) => this with { A = alpha };
-
     public override string ToString() =>
         $"#{(int)MathF.Round(R * 255):x2}{(int)MathF.Round(G * 255):x2}{(int)MathF.Round(B * 255):x2}{(int)MathF.Round(A * 255):x2}";
 }

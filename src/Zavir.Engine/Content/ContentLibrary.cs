@@ -21,7 +21,6 @@ public sealed class ContentLibrary
         foreach (var folder in folders) AddFolder(folder);
     }
 
-    public IReadOnlyList<string> Folders => _folders;
     public IReadOnlyList<string> BuildOrder => _buildOrder;
     public IReadOnlyDictionary<string, string> SceneFiles => _scenes;
     public IReadOnlyDictionary<string, string> PrefabFiles => _prefabs;

@@ -149,8 +149,6 @@ public sealed class Runtime : IDisposable
         Cameras.NoticeRemoved(target);
     }
 
-    internal void ForgetRemovedTimers() => TimedCalls.ForgetRemoved();
-
     public void Dispose()
     {
         Audio.Dispose();

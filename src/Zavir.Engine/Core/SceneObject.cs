@@ -177,7 +177,6 @@ public sealed class SceneObject
 
     /// <summary>The object's own x axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(new Vector3(0f, 1f, 0f), Rotation);
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     /// <summary>Moves the object by <paramref name="offset"/>, measured along its own axes or the world's.</summary>

@@ -25,8 +25,6 @@ public sealed class SceneDirector
     /// <summary>Every scene loaded in this run, in order.</summary>
     public IReadOnlyList<string> LoadedInOrder => _loaded;
 
-    public bool HasPendingLoad => _pending != null;
-
     public bool Exists(string name) => _runtime.Content.SceneFiles.ContainsKey(name);
 
     public void Load(string name)
@@ -90,7 +88,7 @@ public sealed class SceneDirector
     void Replace(string name, List<SceneObject> roots)
     {
         _runtime.Objects.DestroyAllButKeptAlive();
-        _runtime.ForgetRemovedTimers();
+        _runtime.TimedCalls.ForgetRemoved();
         ActiveName = name;
         _loaded.Add(name);
         _runtime.Log.Write($"Scene \"{name}\" loaded");

@@ -30,8 +30,6 @@ public sealed class AudioSystem : IDisposable
         }
     }
 
-    public bool HasDevice => _device != null;
-
     /// <summary>The mixer of that name, made on first use; scenes name it "main".</summary>
     public AudioMixer Mixer(string name)
     {

@@ -51,13 +51,6 @@ public sealed class Routines
         if (!routine.Ended) _started.Add(routine);
     }
 
-    /// <summary>Ends every routine of the component.</summary>
-    public void StopAll(Component owner)
-    {
-        foreach (var routine in _running) if (routine.Owner == owner) routine.Ended = true;
-        foreach (var routine in _started) if (routine.Owner == owner) routine.Ended = true;
-    }
-
     internal void ResumeDue()
     {
         // Routines started during this pass wait for the next frame, as if started after it.
@@ -109,5 +102,4 @@ public sealed class Routines
         }
     }
 
-    internal void Clear() { _running.Clear(); _started.Clear(); }
 }

@@ -87,5 +87,4 @@ public sealed class TimedCalls
         if (gone != null) foreach (var key in gone) _generations.Remove(key);
     }
 
-    internal void Clear() { _queue.Clear(); _generations.Clear(); }
 }
