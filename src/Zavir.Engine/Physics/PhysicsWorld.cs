@@ -82,6 +82,7 @@ public sealed class PhysicsWorld
     void Step()
     {
         ApplyGravityScales();
+        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -157,6 +158,7 @@ public sealed class PhysicsWorld
         fixture.CollidesWith = (Category)collider.CollidesWith;
         fixture.Tag = collider;
         collider.Fixture = fixture;
+        link.Sweep.Include(fixture.Shape);
         link.ApplyMass();
     }
 
