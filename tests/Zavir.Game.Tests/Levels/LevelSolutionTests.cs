@@ -9,7 +9,7 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheSolutionWinsWithTheEarlyStartStar(string level)
+    public void TheSolutionWinsWithEveryStar(string level)
     {
         using var run = LevelRun.Solved(level);
         run.RunSeconds(12);
@@ -17,7 +17,7 @@ public class LevelSolutionTests
         Assert.True(run.Clock.Won);
         Assert.False(run.Clock.Lost);
         Assert.False(run.HeroDead);
-        Assert.Equal(2, run.Clock.Stars);
+        Assert.Equal(3, run.Clock.Stars);
         Assert.True(run.Runtime.Log.CountOf("won") > 0);
         Assert.Equal(0, run.Runtime.Log.CountOf("lost"));
     }
@@ -44,7 +44,7 @@ public class LevelSolutionTests
         run.RunSeconds(10.5);
 
         Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
-        Assert.Equal(2, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
+        Assert.Equal(3, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
         Assert.Equal(next, run.Runtime.Scenes.ActiveName);
     }
 }
