@@ -20,6 +20,10 @@ public class SceneFileErrorTests
         { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Say}\n", 7, 51, "Probe.Say needs an argument" },
         { "objects:\n  - name: A\n    components:\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Tick}\n", 6, 36, "the object \"A\" has no Probe" },
         { "objects:\n  - name: A\n   - name: B\n", 3, 4, "not valid YAML" },
+        { "objects:\n  - name: A\n    position: [1, 2\n  - name: B\n", 3, 16, "not valid YAML" },
+        { "objects: &o\n  - name: A\n    children: *o\n", 1, 10, "no anchors" },
+        { "objects:\n  - name: A\n    tag: &t x\n  - name: B\n    tag: *t\n", 3, 10, "no anchors" },
+        { "objects: " + new string('[', 100_000), 1, 73, "nested deeper than 64 levels" },
         { "objects:\n  - prefab: missing\n", 2, 13, "no prefab named \"missing\"" },
         { "objects:\n  - name: A\n    components:\n      - type: SpriteRenderer\n        Picture: pictures/none.svg\n", 5, 18, "no picture file \"pictures/none.svg\"" },
     };

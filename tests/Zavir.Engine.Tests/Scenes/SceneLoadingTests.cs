@@ -40,6 +40,7 @@ public class SceneLoadingTests
     [InlineData("Nowhere", -1, "Scene \"Nowhere\" cannot be loaded: there is no such scene")]
     [InlineData(null, 9, "Scene 9 cannot be loaded: the build order has scenes 0 to 1")]
     [InlineData("Broken", -1, "Scene \"Broken\" cannot be loaded: ")]
+    [InlineData("Unclosed", -1, "Scene \"Unclosed\" cannot be loaded: ")]
     public void AnUnknownOrBrokenSceneIsLoggedAndTheCurrentSceneGoesOn(string? name, int index, string logged)
     {
         using var game = EngineFixture.Game("Pair");
