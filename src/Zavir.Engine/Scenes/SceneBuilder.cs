@@ -237,7 +237,8 @@ internal sealed class SceneBuilder
         _pending.Clear();
         foreach (var pending in work)
         {
-            var value = _values.Read(pending.File, pending.Node, pending.Field.FieldType, pending.Scope, $"{pending.Component.Type.Name}.{pending.Field.Name}");
+            var controlValue = pending.Field.GetCustomAttribute<PassesControlValueAttribute>()?.ValueType;
+            var value = _values.Read(pending.File, pending.Node, pending.Field.FieldType, pending.Scope, $"{pending.Component.Type.Name}.{pending.Field.Name}", controlValue);
             pending.Field.SetValue(pending.Component, value);
         }
     }

@@ -19,6 +19,8 @@ public class SceneFileErrorTests
         { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Tick, argument: 3}\n", 7, 67, "Probe.Tick takes no int, float, bool or text argument that \"3\" fits" },
         { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Say}\n", 7, 51, "Probe.Say needs an argument" },
         { "objects:\n  - name: A\n    components:\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: Tick}\n", 6, 36, "the object \"A\" has no Probe" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Button\n        OnClick:\n          - {target: A, component: Probe, method: AddTicks}\n", 7, 51, "Probe.AddTicks needs an argument" },
+        { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Slider\n        OnValueChanged:\n          - {target: A, component: Probe, method: AddTicks}\n", 7, 51, "Probe.AddTicks needs an argument" },
         { "objects:\n  - name: A\n   - name: B\n", 3, 4, "not valid YAML" },
         { "objects:\n  - name: A\n    position: [1, 2\n  - name: B\n", 3, 16, "not valid YAML" },
         { "objects: &o\n  - name: A\n    children: *o\n", 1, 10, "no anchors" },
