@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Zavir.Engine.Storage;
 
 namespace Zavir.Engine.Tests.Storage;
@@ -84,5 +85,47 @@ public sealed class StoreRecoveryTests : IDisposable
 
         Assert.Equal(3, store.GetInt("level"));
         Assert.Contains("in memory only", Assert.Single(_folder.Log.Entries()).Text);
+    }
+
+    // Runs statements on the store file as another program could, outside the store's own checks.
+    void Tamper(params string[] statements)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        foreach (var statement in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = statement;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    [Fact]
+    public void Rows_that_cannot_be_read_are_skipped_with_a_line_naming_each_key_and_stay_in_the_file()
+    {
+        using (var store = _folder.OpenStore()) store.SetInt("level", 4);
+        Tamper(
+            "PRAGMA ignore_check_constraints = ON",
+            "INSERT INTO entries VALUES ('too_big', 1099511627776, NULL)",
+            "INSERT INTO entries VALUES ('neither', NULL, NULL)",
+            "INSERT INTO entries VALUES ('both', 1, 'x')",
+            "INSERT INTO entries VALUES ('a_fraction', 1.5, NULL)");
+
+        using (var store = _folder.OpenStore())
+        {
+            Assert.Equal(4, store.GetInt("level"));
+            Assert.Equal(["level"], store.Snapshot().Select(entry => entry.Key));
+        }
+
+        var lines = _folder.Log.Entries().Select(entry => entry.Text).ToList();
+        Assert.Equal(4, lines.Count);
+        foreach (var key in new[] { "too_big", "neither", "both", "a_fraction" })
+            Assert.Single(lines, line => line.Contains($"\"{key}\""));
+        Assert.Empty(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*"));
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM entries";
+        Assert.Equal(5L, count.ExecuteScalar());
     }
 }
