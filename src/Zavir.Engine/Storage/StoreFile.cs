@@ -55,6 +55,7 @@ sealed class StoreFile : IDisposable
             var check = Scalar(connection, "PRAGMA quick_check(1)");
             Execute(connection, "PRAGMA ignore_check_constraints = OFF");
             if (check != "ok") throw new SqliteException($"the integrity check reports: {check}", raw.SQLITE_CORRUPT);
+            CheckLayout(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
             Execute(connection,
@@ -68,6 +69,19 @@ sealed class StoreFile : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    // A table of the same name made by something else would fail every read and write: it is damage to move aside.
+    // Checked before anything is written, so the copy kept aside is the file as it was found.
+    static void CheckLayout(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, type, pk FROM pragma_table_info('entries') ORDER BY cid";
+        using var reader = command.ExecuteReader();
+        var columns = new List<string>();
+        while (reader.Read()) columns.Add($"{reader.GetString(0)} {reader.GetString(1)}{(reader.GetInt64(2) == 1 ? " key" : "")}");
+        if (columns.Count > 0 && !columns.SequenceEqual(["key TEXT key", "integer_value INTEGER", "text_value TEXT"]))
+            throw new SqliteException($"the table of saved values has another layout ({string.Join(", ", columns)})", raw.SQLITE_CORRUPT);
     }
 
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;

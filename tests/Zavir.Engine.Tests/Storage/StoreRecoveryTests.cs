@@ -13,7 +13,7 @@ public sealed class StoreRecoveryTests : IDisposable
 
     string StorePath => _folder.File(KeyValueStore.FileName);
 
-    public static TheoryData<string> Damages => new() { "not a database", "damaged table page", "cut short" };
+    public static TheoryData<string> Damages => new() { "not a database", "damaged table page", "cut short", "another table layout" };
 
     // Leaves a damaged store file and returns its bytes.
     byte[] Damage(string damage)
@@ -21,6 +21,10 @@ public sealed class StoreRecoveryTests : IDisposable
         if (damage == "not a database")
         {
             File.WriteAllText(StorePath, "this is not a saved game, just some text in its place");
+        }
+        else if (damage == "another table layout")
+        {
+            Tamper("CREATE TABLE entries (key TEXT, value INTEGER)", "INSERT INTO entries VALUES ('level', 7)");
         }
         else
         {
