@@ -49,6 +49,9 @@ sealed class StoreFile : IDisposable
         try
         {
             connection.Open();
+            // Until the file is known sound, closing must not fold the write-ahead log into it and delete it:
+            // a damaged file is moved aside together with its log, which may hold the newest saves.
+            KeepLogOnClose(connection, true);
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
             // A row against the table's CHECK is no damage of the file: reading skips such rows one by one.
             Execute(connection, "PRAGMA ignore_check_constraints = ON");
@@ -62,6 +65,7 @@ sealed class StoreFile : IDisposable
                 "CREATE TABLE IF NOT EXISTS entries (" +
                 "key TEXT PRIMARY KEY NOT NULL, integer_value INTEGER, text_value TEXT, " +
                 "CHECK ((integer_value IS NULL) <> (text_value IS NULL)))");
+            KeepLogOnClose(connection, false);
             return new StoreFile(connection);
         }
         catch
@@ -82,6 +86,12 @@ sealed class StoreFile : IDisposable
         while (reader.Read()) columns.Add($"{reader.GetString(0)} {reader.GetString(1)}{(reader.GetInt64(2) == 1 ? " key" : "")}");
         if (columns.Count > 0 && !columns.SequenceEqual(["key TEXT key", "integer_value INTEGER", "text_value TEXT"]))
             throw new SqliteException($"the table of saved values has another layout ({string.Join(", ", columns)})", raw.SQLITE_CORRUPT);
+    }
+
+    static void KeepLogOnClose(SqliteConnection connection, bool keep)
+    {
+        var result = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
+        SqliteException.ThrowExceptionForRC(result, connection.Handle);
     }
 
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;

@@ -132,4 +132,33 @@ public sealed class StoreRecoveryTests : IDisposable
         count.CommandText = "SELECT count(*) FROM entries";
         Assert.Equal(5L, count.ExecuteScalar());
     }
+
+    [Fact]
+    public void The_write_ahead_files_that_a_crash_left_are_kept_with_the_damaged_copy()
+    {
+        using (var store = _folder.OpenStore())
+        {
+            for (var id = 0; id < 500; id++) store.SetInt($"Stars_For_Level_{id}", 3);
+        }
+        Assert.False(File.Exists(StorePath + "-wal"), "a clean close folds the log into the file");
+        using (var writer = StoreWriterProcess.Start(_folder.Path, "newest", 3))
+        {
+            writer.WaitUntilWritten();
+            writer.Kill();
+        }
+        var wal = File.ReadAllBytes(StorePath + "-wal");
+        Assert.NotEmpty(wal);
+        using (var file = new FileStream(StorePath, FileMode.Open))
+        {
+            // The root page of the table, which the three writes in the log leave as it was.
+            file.Seek(PageSize, SeekOrigin.Begin);
+            file.Write(Enumerable.Repeat((byte)0xA5, PageSize).ToArray());
+        }
+
+        _folder.OpenStore().Dispose();
+
+        var kept = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*"), path => !path.EndsWith("-wal") && !path.EndsWith("-shm"));
+        Assert.Equal(wal, File.ReadAllBytes(kept + "-wal"));
+        Assert.True(File.Exists(kept + "-shm"));
+    }
 }
