@@ -37,7 +37,7 @@ public sealed class KeyValueStore : IKeyValueStore
         try
         {
             Directory.CreateDirectory(folder);
-            return OpenFile(path);
+            return OpenFile(path, log);
         }
         catch (SqliteException e) when (StoreFile.IsDamage(e))
         {
@@ -85,12 +85,14 @@ public sealed class KeyValueStore : IKeyValueStore
 
     public void Dispose() => _file?.Dispose();
 
-    static KeyValueStore OpenFile(string path)
+    static KeyValueStore OpenFile(string path, DebugLog log)
     {
         var file = StoreFile.Open(path);
         try
         {
-            return new KeyValueStore(file.ReadAll(), file);
+            var values = file.ReadAll((key, why) =>
+                log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is."));
+            return new KeyValueStore(values, file);
         }
         catch
         {
@@ -113,7 +115,7 @@ public sealed class KeyValueStore : IKeyValueStore
         }
         try
         {
-            var store = OpenFile(path);
+            var store = OpenFile(path, log);
             log.Write($"The saved progress {path} was damaged ({damage}); it is kept as {keptPath} and a fresh store was started.");
             return store;
         }
