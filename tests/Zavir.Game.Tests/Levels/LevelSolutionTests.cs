@@ -37,7 +37,7 @@ public class LevelSolutionTests
     [Theory]
     [InlineData("Tutorial", 0, "Level1")]
     [InlineData("Level1", 1, "Level2")]
-    [InlineData("Level2", 2, "Main menu")]
+    [InlineData("Level2", 2, "Ending")]
     public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id, string next)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
