@@ -89,8 +89,8 @@ public class PauseTests
     public void WhileTheHintOfferIsOpenTheCountdownWaitsAndNoPausePanelOpensOverIt()
     {
         using var run = LevelRun.Scripted("Tutorial", "- {at: 0.5, click: Hint_Button}", Key(1, "P"), Key(1.2, "Space"));
-        run.RunSeconds(12);
-        Assert.Equal(9, run.Clock.timeLeft);
+        run.RunSeconds(25);
+        Assert.Equal(run.Clock.GlobalTimer, run.Clock.timeLeft);
         Assert.False(run.Clock.start_pressed2);
         Assert.False(run.Clock.Lost);
         Assert.Equal(0f, PanelAlpha(run, "Pause_Panel"));
