@@ -28,6 +28,12 @@ def start(scene, seconds, folder):
     return game, window, report
 
 
+def window_size(window):
+    """The window's client size in pixels, as the window system has it."""
+    geometry = dict(line.split("=", 1) for line in xdotool("getwindowgeometry", "--shell", window).splitlines())
+    return int(geometry["WIDTH"]), int(geometry["HEIGHT"])
+
+
 def finish(game, report):
     game.wait(timeout=60)
     with open(report) as file:
@@ -53,8 +59,9 @@ def menu_play_point(size):
 def drag_plank(folder):
     game, window, report = start("Tutorial", 5, folder)
     target = (0.0, 0.5)
-    x0, y0 = window_point(PLANK_START)
-    x1, y1 = window_point(target)
+    size = window_size(window)
+    x0, y0 = window_point(PLANK_START, size)
+    x1, y1 = window_point(target, size)
     xdotool("mousemove", "--window", window, x0, y0)
     time.sleep(0.1)
     xdotool("mousedown", 1)
@@ -74,7 +81,7 @@ def drag_plank(folder):
 
 def click_play(folder, toggle_and_resize):
     game, window, report = start("Main menu", 4 if not toggle_and_resize else 6, folder)
-    size = (VIEW_W, VIEW_H)
+    size = window_size(window)
     if toggle_and_resize:
         for _ in range(2):
             xdotool("key", "--window", window, "F11")

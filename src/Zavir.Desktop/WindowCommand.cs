@@ -6,6 +6,7 @@ using Zavir.Engine.Headless;
 using Zavir.Engine.Input;
 using Zavir.Engine.Scenes;
 using Zavir.Engine.Sound;
+using Zavir.Engine.Storage;
 using Zavir.Engine.Window;
 
 namespace Zavir.Desktop;
@@ -38,6 +39,8 @@ internal static class WindowCommand
             Log = log,
             Seed = options.Seed,
         });
+        var settings = SettingsFile.Load(folders.ConfigFolder, log);
+        PlayerSettingsApplied.ToRuntime(settings, runtime);
         try
         {
             if (options.InputFile != null) runtime.InputSource = ScriptedInput.Load(options.InputFile);
@@ -54,8 +57,11 @@ internal static class WindowCommand
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFolder = folders.PicturesFolder,
             RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
+            Settings = settings,
         });
         window.Run();
+        PlayerSettingsApplied.FromRuntime(settings, runtime);
+        SettingsFile.Save(folders.ConfigFolder, settings, log);
         if (window.Failure != null)
         {
             Console.Error.WriteLine(window.Failure);

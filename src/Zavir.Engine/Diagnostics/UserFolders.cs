@@ -1,24 +1,27 @@
 namespace Zavir.Engine.Diagnostics;
 
-/// <summary>Where the game keeps a player's saves, logs, screenshots and the cache of drawn pictures.</summary>
+/// <summary>Where the game keeps a player's saves, settings, logs, screenshots and the cache of drawn pictures.</summary>
 public sealed class UserFolders
 {
     public string DataFolder { get; }
+    /// <summary>The settings (volume, quality, window), apart from the progress in <see cref="DataFolder"/>.</summary>
+    public string ConfigFolder { get; }
     public string StateFolder { get; }
     public string PicturesFolder { get; }
     /// <summary>What can be made again at any time; deleting it costs only speed.</summary>
     public string CacheFolder { get; }
 
-    public UserFolders(string dataFolder, string stateFolder, string picturesFolder, string cacheFolder)
+    public UserFolders(string dataFolder, string configFolder, string stateFolder, string picturesFolder, string cacheFolder)
     {
         DataFolder = dataFolder;
+        ConfigFolder = configFolder;
         StateFolder = stateFolder;
         PicturesFolder = picturesFolder;
         CacheFolder = cacheFolder;
     }
 
     /// <summary>One folder for everything, as headless runs and tests use it (the cache in its "cache" folder).</summary>
-    public static UserFolders Single(string folder) => new(folder, folder, folder, Path.Combine(folder, "cache"));
+    public static UserFolders Single(string folder) => new(folder, folder, folder, folder, Path.Combine(folder, "cache"));
 
     /// <summary>The XDG folders of the current user (with the usual fallbacks).</summary>
     public static UserFolders ForCurrentUser()
@@ -31,6 +34,7 @@ public sealed class UserFolders
         }
         return new UserFolders(
             Path.Combine(Xdg("XDG_DATA_HOME", ".local/share"), "zavir"),
+            Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), "zavir"),
             Path.Combine(Xdg("XDG_STATE_HOME", ".local/state"), "zavir"),
             Path.Combine(Xdg("XDG_PICTURES_DIR", "Pictures"), "zavir"),
             Path.Combine(Xdg("XDG_CACHE_HOME", ".cache"), "zavir"));

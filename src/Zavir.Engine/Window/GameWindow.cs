@@ -7,10 +7,10 @@ using Zavir.Engine.Input;
 namespace Zavir.Engine.Window;
 
 /// <summary>
-/// The desktop window: 1280x720 at start, resizable, the 16:9 view letterboxed, vsync on. Each update runs
-/// one frame of the runtime with the real elapsed time; each draw shows it. F11 toggles full screen, F12
-/// saves a screenshot. The window closes when the game quits, when the run's time is up, or when the
-/// player closes it.
+/// The desktop window: at start the player's last size, or 16:9 to fit the screen; resizable, the 16:9 view
+/// letterboxed. At most 60 frames a second, vsync on: each update runs one frame of the runtime, each draw
+/// shows it. F11 toggles a full screen at the screen's own size, F12 saves a screenshot. The window closes
+/// when the game quits, when the run's time is up, or when the player closes it.
 /// </summary>
 public sealed class GameWindow : Game
 {
@@ -24,15 +24,23 @@ public sealed class GameWindow : Game
     bool _closing;
     bool _resized;
     bool _multisamplingFailed;
+    (int Width, int Height) _windowed;
+    bool _fullscreen;
+    Point _windowedPosition;
+
+    public const int FramesPerSecond = 60;
 
     public GameWindow(Runtime runtime, WindowRun run)
     {
         _runtime = runtime;
         _run = run;
+        var screen = ScreenSize();
+        var (width, height) = WindowSize.Initial(screen.Width, screen.Height, run.Settings.WindowWidth, run.Settings.WindowHeight);
+        _windowed = (width, height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             // The window opens without multisampling (some drivers cannot make such a context at all);
             // the quality level's multisampling is tried once the device exists.
@@ -40,11 +48,16 @@ public sealed class GameWindow : Game
         };
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
-        IsFixedTimeStep = false;
+        // Without a working vsync (a software renderer, a virtual screen) frames would run as fast as the
+        // processor allows: a still menu would take whole cores.
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
-        Window.ClientSizeChanged += (_, _) => _resized = true;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        _windowedPosition = Window.Position;
+        if (run.Settings.Fullscreen) SetFullscreen(true, apply: false);
         runtime.Quality.Changed += OnQualityChanged;
         if (runtime.InputSource == null)
         {
@@ -78,6 +91,42 @@ public sealed class GameWindow : Game
     }
 
     void OnQualityChanged(int level) => ApplyMultisampling();
+
+    static (int Width, int Height) ScreenSize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return (mode.Width, mode.Height);
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window over the whole screen at the screen's own size: it needs no change
+    /// of the screen's mode and no window manager's help, so nothing is ever cropped.
+    /// </summary>
+    void SetFullscreen(bool fullscreen, bool apply)
+    {
+        var (width, height) = fullscreen ? ScreenSize() : _windowed;
+        _fullscreen = fullscreen;
+        _run.Settings.Fullscreen = fullscreen;
+        Window.IsBorderless = fullscreen;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        if (apply) _graphics.ApplyChanges();
+        Window.Position = fullscreen ? Point.Zero : _windowedPosition;
+    }
+
+    void OnClientSizeChanged()
+    {
+        _resized = true;
+        if (_fullscreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width < 1 || bounds.Height < 1) return;
+        // A later device change (multisampling) must keep the size the player gave the window.
+        _windowed = (bounds.Width, bounds.Height);
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _run.Settings.WindowWidth = bounds.Width;
+        _run.Settings.WindowHeight = bounds.Height;
+    }
 
     void ApplyMultisampling()
     {
@@ -127,7 +176,8 @@ public sealed class GameWindow : Game
         // Read through the runtime's input, so scripted key presses work as real ones do.
         if (_runtime.Input.KeyWentDown(Key.F11))
         {
-            _graphics.ToggleFullScreen();
+            if (!_fullscreen) _windowedPosition = Window.Position;
+            SetFullscreen(!_fullscreen, apply: true);
             _resized = true;
         }
         if (_runtime.Input.KeyWentDown(Key.F12)) _pendingScreenshot = NewScreenshotPath();

@@ -1,3 +1,5 @@
+using Zavir.Engine.Storage;
+
 namespace Zavir.Engine.Window;
 
 /// <summary>How a window run ends: after a number of seconds with a screenshot, or when the player closes it.</summary>
@@ -14,4 +16,7 @@ public sealed class WindowRun
 
     /// <summary>Where drawn pictures are kept between runs, so a start need not rasterise them; null keeps none.</summary>
     public string? RasterFolder { get; init; }
+
+    /// <summary>The player's window settings: read at start, and kept up to date as the window changes.</summary>
+    public PlayerSettings Settings { get; init; } = new();
 }

@@ -24,6 +24,20 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void OnOpeningTheScreenShowsTheVolumeAndQualityInForce()
+    {
+        using var game = new ScreenGame("Main menu");
+        game.Runtime.Audio.Mixer("main").SetFloat("volume", -30f);
+        game.Runtime.Quality.SetLevel(2, true);
+        game.Runtime.Scenes.Load("OptionsMenu");
+        game.Game.RunFrames(3);
+
+        Assert.Equal(-30f, game.Live("Volume_Slider")!.Get<Slider>().Value);
+        Assert.Equal(2, game.Live("Quality_Dropdown")!.Get<Dropdown>().Value);
+        Assert.Equal(2, game.Runtime.Quality.Level);
+    }
+
+    [Fact]
     public void ChoosingAQualityInTheListSetsTheQualityLevel()
     {
         using var game = new ScreenGame("OptionsMenu", null,

@@ -1,0 +1,20 @@
+namespace Zavir.Engine.Storage;
+
+/// <summary>What a player sets for this machine, remembered across launches apart from the progress.</summary>
+public sealed class PlayerSettings
+{
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 180;
+
+    /// <summary>The main mixer's volume in decibels, −80 (silent) to 0 (full).</summary>
+    public float Volume { get; set; }
+
+    /// <summary>The quality level, 0 to 5.</summary>
+    public int Quality { get; set; } = 5;
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>The window's size when not full screen; 0 until the player sizes it, so it opens to fit the screen.</summary>
+    public int WindowWidth { get; set; }
+    public int WindowHeight { get; set; }
+}
