@@ -141,6 +141,22 @@ sealed class StoreFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Commits one write that changes nothing, so that a file, folder or disk that takes no writes is found
+    /// at start rather than at the first save. Throws the <see cref="SqliteException"/> that a save would.
+    /// </summary>
+    public void CheckWritable()
+    {
+        using var transaction = _connection.BeginTransaction(deferred: false);
+        using var read = _connection.CreateCommand();
+        read.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt64(read.ExecuteScalar(), CultureInfo.InvariantCulture);
+        using var write = _connection.CreateCommand();
+        write.CommandText = $"PRAGMA user_version = {version}";
+        write.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
     public void WriteInteger(string key, int value) => Run(_writeInteger, key, value);
 
     public void WriteText(string key, string value) => Run(_writeText, key, value);
