@@ -76,6 +76,16 @@ public sealed class KeyValueStore : IKeyValueStore
         Save(file => file.WriteText(key, value));
     }
 
+    public void RaiseInt(string key, int value)
+    {
+        // Memory first, for a run whose file takes no writes; the file's answer then brings in another copy's raise.
+        if (GetInt(key) < value) _values[key] = StoredValue.OfInteger(value);
+        Save(file =>
+        {
+            if (file.RaiseInteger(key, value) is { } held) _values[key] = StoredValue.OfInteger(held);
+        });
+    }
+
     /// <summary>Removes every key, returning the store to its fresh state.</summary>
     public void DeleteAll()
     {
