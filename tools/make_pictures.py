@@ -5,10 +5,11 @@ import sys
 
 import pic_hero
 import pic_posters
+import pic_shop
 import pic_ui
 import pic_world
 
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters]
+MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_shop]
 
 
 def main():
