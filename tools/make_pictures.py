@@ -6,10 +6,11 @@ import sys
 import pic_chapter2
 import pic_hero
 import pic_posters
+import pic_quake_space
 import pic_ui
 import pic_world
 
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_chapter2]
+MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_chapter2, pic_quake_space]
 
 
 def main():
