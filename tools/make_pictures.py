@@ -3,12 +3,13 @@
 import pathlib
 import sys
 
+import pic_golem
 import pic_hero
 import pic_posters
 import pic_ui
 import pic_world
 
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters]
+MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_golem]
 
 
 def main():
