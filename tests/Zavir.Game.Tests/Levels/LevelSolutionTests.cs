@@ -1,3 +1,4 @@
+using Zavir.Engine.Content;
 using Zavir.Game.Progress;
 
 namespace Zavir.Game.Tests.Levels;
@@ -35,16 +36,24 @@ public class LevelSolutionTests
     }
 
     [Theory]
-    [InlineData("Tutorial", 0, "Level1")]
-    [InlineData("Level1", 1, "Level2")]
-    [InlineData("Level2", 2, "Main menu")]
-    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id, string next)
+    [InlineData("Tutorial", 0)]
+    [InlineData("Level1", 1)]
+    [InlineData("Level2", 2)]
+    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
         run.RunSeconds(10.5);
 
         Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
         Assert.Equal(2, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
-        Assert.Equal(next, run.Runtime.Scenes.ActiveName);
+        Assert.Equal(SceneAfter(level), run.Runtime.Scenes.ActiveName);
+    }
+
+    /// <summary>The scene after the level in the build order, or the main menu after the last one.</summary>
+    static string SceneAfter(string level)
+    {
+        var order = new ContentLibrary([ContentLibrary.FindBuiltInFolder()]).BuildOrder;
+        var next = order.ToList().IndexOf(level) + 1;
+        return next < order.Count ? order[next] : "Main menu";
     }
 }
