@@ -146,12 +146,6 @@ public sealed class Runtime : IDisposable
         Scenes.ApplyPendingLoad();
     }
 
-    internal void NoticeRemoved(SceneObject target)
-    {
-        Physics.NoticeRemoved(target);
-        Cameras.NoticeRemoved(target);
-    }
-
     public void Dispose()
     {
         Audio.Dispose();
