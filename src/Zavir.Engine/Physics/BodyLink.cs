@@ -58,7 +58,7 @@ internal sealed class BodyLink
     public void FollowObject()
     {
         var position = Owner.Position;
-        Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Owner.RotationZ * MathF.PI / 180f);
+        Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Angles.ToRadians(Owner.RotationZ));
         Body.Awake = true;
         Z = position.Z;
         Version = Owner.PlacementVersion;

@@ -166,7 +166,7 @@ public sealed class PhysicsWorld
     {
         if (_byObject.TryGetValue(owner, out var link)) return link;
         var position = owner.Position;
-        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), owner.RotationZ * MathF.PI / 180f, BodyType.Static);
+        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), Angles.ToRadians(owner.RotationZ), BodyType.Static);
         link = new BodyLink(owner, body) { Index = _links.Count, Settings = owner.TryGet<PhysicsBody>() };
         link.WrittenPosition = body.Position;
         link.WrittenAngle = body.Rotation;
