@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Core;
 using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
@@ -23,10 +22,8 @@ public abstract class ColliderShape : Component, IOnCreate
     /// <summary>The categories it collides with (a bit mask; -1 is all).</summary>
     public int CollidesWith = -1;
 
-    internal Fixture? Fixture;
-
     public void OnCreate() => Runtime.Physics.AddCollider(this);
 
-    /// <summary>The library's shape for this collider at the object's scale.</summary>
-    internal abstract AetherShape MakeShape(Vector2 scale);
+    /// <summary>The library's shapes for this collider at the object's scale: one, or one per segment of an edge chain.</summary>
+    internal abstract IReadOnlyList<AetherShape> MakeShapes(Vector2 scale);
 }
