@@ -150,15 +150,17 @@ public sealed class PhysicsWorld
     {
         var link = LinkFor(collider.Owner);
         var scale = collider.Owner.LossyScale;
-        var fixture = link.Body.CreateFixture(collider.MakeShape(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))));
-        fixture.Friction = collider.Friction;
-        fixture.Restitution = collider.Bounciness;
-        fixture.IsSensor = collider.IsSensor;
-        fixture.CollisionCategories = (Category)collider.Category;
-        fixture.CollidesWith = (Category)collider.CollidesWith;
-        fixture.Tag = collider;
-        collider.Fixture = fixture;
-        link.Sweep.Include(fixture.Shape);
+        foreach (var shape in collider.MakeShapes(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        {
+            var fixture = link.Body.CreateFixture(shape);
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            fixture.IsSensor = collider.IsSensor;
+            fixture.CollisionCategories = (Category)collider.Category;
+            fixture.CollidesWith = (Category)collider.CollidesWith;
+            fixture.Tag = collider;
+            link.Sweep.Include(fixture.Shape);
+        }
         link.ApplyMass();
     }
 
