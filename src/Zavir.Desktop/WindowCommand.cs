@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
@@ -54,9 +55,20 @@ internal static class WindowCommand
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFolder = folders.PicturesFolder,
         });
-        window.Run();
-        if (window.Failure == null) return 0;
-        Console.Error.WriteLine(window.Failure);
-        return 3;
+        try
+        {
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            log.Write(NoOpenGl(e));
+            return 3;
+        }
+        // The window logged its failure, and the log echoes every line to the console.
+        return window.Failure == null ? 0 : 3;
     }
+
+    static string NoOpenGl(Exception e) =>
+        $"Zavir needs OpenGL 3, and this display offers none ({e.Message}). Install a driver: on Debian the Mesa packages " +
+        "libgl1-mesa-dri and libglx-mesa0 (which also draw in software); an X server of its own, such as Xvfb, needs its GLX extension.";
 }
