@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
@@ -55,12 +56,17 @@ internal static class WindowCommand
             ScreenshotFolder = folders.PicturesFolder,
             RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
         });
-        window.Run();
-        if (window.Failure != null)
+        try
         {
-            Console.Error.WriteLine(window.Failure);
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            log.Write(NoOpenGl(e));
             return 3;
         }
+        // The window logged its failure, and the log echoes every line to the console.
+        if (window.Failure != null) return 3;
         return options.ReportFile != null ? WriteReport(runtime, window.FramesRun, options.ReportFile, ads) : 0;
     }
 
@@ -77,4 +83,8 @@ internal static class WindowCommand
             return 2;
         }
     }
+
+    static string NoOpenGl(Exception e) =>
+        $"Zavir needs OpenGL 3, and this display offers none ({e.Message}). Install a driver: on Debian the Mesa packages " +
+        "libgl1-mesa-dri and libglx-mesa0 (which also draw in software); an X server of its own, such as Xvfb, needs its GLX extension.";
 }

@@ -99,7 +99,7 @@ public sealed class PhysicsWorld
         {
             var link = _links[i];
             var owner = link.Owner;
-            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy;
+            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy && !link.NotFinite;
             if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();

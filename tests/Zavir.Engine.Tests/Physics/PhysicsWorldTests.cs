@@ -20,6 +20,24 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void ABodyWhoseStateIsNoLongerFiniteIsLoggedOnceAndLeavesItsObjectWhereItWas()
+    {
+        using var game = PhysicsScene.Create();
+        var dust = game.Runtime.Objects.Create("Dust");
+        dust.Position = new Vector3(1f, 2f, 0f);
+        dust.Add<PhysicsBody>();
+        dust.Add<BoxShape>().Size = Vector2.Zero;
+        game.Plank("Floor", new Vector2(1f, 1.5f));
+
+        game.RunSeconds(3);
+
+        Assert.True(float.IsFinite(dust.Position.X) && float.IsFinite(dust.Position.Y), $"{dust.Position}");
+        var line = Assert.Single(game.Runtime.Log.Entries(), entry => entry.Text.Contains("\"Dust\""));
+        Assert.Equal(1, line.Count);
+        Assert.Contains("not finite", line.Text);
+    }
+
+    [Fact]
     public void SteppingSwitchFreezesTheWorldAndResumesIt()
     {
         using var game = PhysicsScene.Create();
