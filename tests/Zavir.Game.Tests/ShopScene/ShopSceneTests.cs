@@ -100,4 +100,29 @@ public class ShopSceneTests
             Assert.NotNull(card.FindChild("Picture")!.Get<Image>().Picture);
         }
     }
+
+    [Theory]
+    // solved, the pose the hero ends in
+    [InlineData(false, "dead")]
+    [InlineData(true, "victory")]
+    public void TheClothingLayersFitTheHeroInEveryPose(bool solved, string pose)
+    {
+        using var run = solved ? Levels.LevelRun.Solved("Level1") : Levels.LevelRun.Untouched("Level1");
+        var hero = run.Runtime.Objects.Find("zavir_basic");
+        var body = hero.Get<SpriteRenderer>();
+        var poses = new HashSet<string>();
+        for (var frame = 0; frame < 60 * 15; frame++)
+        {
+            run.RunSeconds(1.0 / 60);
+            poses.Add(hero.Get<Zavir.Engine.Animation.Animator>().Current!.Name);
+            foreach (var layer in new[] { "Pantalon_exemplu", "Pantof_exemplu", "Tricou_exemplu", "Haina_exemplu" })
+            {
+                var sprite = hero.FindChild(layer)!.Get<SpriteRenderer>();
+                Assert.Equal((body.Size, body.SortingLayer, body.Motion), (sprite.Size, sprite.SortingLayer, sprite.Motion));
+                Assert.Equal(hero.Position, sprite.Owner.Position);
+            }
+        }
+        Assert.Contains("screaming", poses);
+        Assert.Contains(pose, poses);
+    }
 }
