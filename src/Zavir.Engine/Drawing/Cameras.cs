@@ -57,10 +57,10 @@ public sealed class Cameras
         if (!_all.Contains(camera)) _all.Add(camera);
     }
 
-    internal void NoticeRemoved(SceneObject target)
+    internal void Remove(Camera camera)
     {
-        _all.RemoveAll(camera => camera.Owner == target);
-        if (Current != null && Current.Owner == target) Current = null;
+        _all.Remove(camera);
+        if (Current == camera) Current = null;
     }
 
     public IReadOnlyList<Camera> All => _all;

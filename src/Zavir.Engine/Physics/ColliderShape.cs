@@ -9,7 +9,7 @@ namespace Zavir.Engine.Physics;
 /// A collider of its object. An object with colliders but no <see cref="PhysicsBody"/> is static.
 /// Sizes are in metres and are multiplied by the object's scale when the collider is made.
 /// </summary>
-public abstract class ColliderShape : Component, IOnCreate
+public abstract class ColliderShape : Component, IOnCreate, IOnRemoved
 {
     /// <summary>Kilograms per square metre; decides the body's mass unless the body sets one.</summary>
     public float Density = 1f;
@@ -26,6 +26,8 @@ public abstract class ColliderShape : Component, IOnCreate
     internal Fixture? Fixture;
 
     public void OnCreate() => Runtime.Physics.AddCollider(this);
+
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
 
     /// <summary>The library's shape for this collider at the object's scale.</summary>
     internal abstract AetherShape MakeShape(Vector2 scale);

@@ -5,7 +5,7 @@ using Zavir.Engine.Core;
 namespace Zavir.Engine.Physics;
 
 /// <summary>A 2D physics body; its object moves with it, and a position written to the object moves the body.</summary>
-public sealed class PhysicsBody : Component, IOnCreate
+public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
 {
     public BodyKind Kind = BodyKind.Dynamic;
     /// <summary>Mass in kilograms; when 0 the shapes' density decides.</summary>
@@ -23,6 +23,8 @@ public sealed class PhysicsBody : Component, IOnCreate
     internal Body? Body;
 
     public void OnCreate() => Runtime.Physics.AddBody(this);
+
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
 
     /// <summary>Metres per second; a value set before the body exists is its starting velocity.</summary>
     public Vector2 Velocity

@@ -5,15 +5,12 @@ using Zavir.Game.Tests.Selection;
 
 namespace Zavir.Game.Tests.Shop;
 
-// The bonus clock is shared, so these cases run one after another within this class.
-public sealed class BonusTests : IDisposable
+public sealed class BonusTests
 {
     static readonly DateTime TenOClock = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Local);
     DateTime _now = TenOClock;
 
-    public BonusTests() => BonusClock.Now = () => _now;
-
-    public void Dispose() => BonusClock.Now = () => DateTime.Now;
+    ProgressGame NewGame() => new(localClock: () => _now);
 
     [Theory]
     // minutes since the last bonus, due, status label, hours and minutes components of the elapsed time
@@ -26,7 +23,7 @@ public sealed class BonusTests : IDisposable
     [InlineData(-120, false, "Next bonus will be available in 180 minutes", -2, 0)]
     public void ButtonPressAndLabelAgree(int minutesLater, bool due, string status, int hours, int minutes)
     {
-        using var game = new ProgressGame();
+        using var game = NewGame();
         var (bonus, button, label) = AddBonus(game);
         game.Frame();
         Assert.Equal(1, game.Store.GetInt(SavedKeys.FirstTimeX));
@@ -43,7 +40,7 @@ public sealed class BonusTests : IDisposable
     [Fact]
     public void CollectingAddsGoldAndRestartsTheHour()
     {
-        using var game = new ProgressGame().With(SavedKeys.BonusG, 10);
+        using var game = NewGame().With(SavedKeys.BonusG, 10);
         var (bonus, _, label) = AddBonus(game);
         game.Frame();
         _now = TenOClock.AddMinutes(80);
@@ -63,7 +60,7 @@ public sealed class BonusTests : IDisposable
     [Fact]
     public void UnreadableLastTimeStartsTheClockAgain()
     {
-        using var game = new ProgressGame().With(SavedKeys.FirstTimeX, 1);
+        using var game = NewGame().With(SavedKeys.FirstTimeX, 1);
         game.Store.SetText(SavedKeys.LastTime, "not a time");
         var (_, button, label) = AddBonus(game);
         game.Frame();

@@ -25,7 +25,7 @@ internal static class LevelClockSteps
 
     public static void Launch<TClock>(TClock clock) where TClock : Component, ILevelClock
     {
-        clock.StartRoutine("Countdown");
+        clock.StartRoutine(clock.Countdown);
         clock.Runtime.Time.Scale = 1f;
         clock.Won = false;
         clock.Lost = false;
