@@ -5,6 +5,7 @@ import os
 import sqlite3
 import sys
 
+from checklog import distinct_colours, scenes_loaded, verdict
 from pngread import read_png
 
 SCENES = ["Splash", "Main menu", "Shop", "Main menu", "LevelSelector", "LevelSelector1", "Level1"]
@@ -12,10 +13,6 @@ SHOTS = ["shop.png", "shop-picked.png", "shop-bought.png", "level1.png"]
 # Where the red T-shirt (item 101) shows: the shop's large Zavir, and Zavir in Level1 (view pixels, 1280x720).
 SHIRT_IN_SHOP = (198, 381)
 SHIRT_IN_LEVEL = (777, 573)
-
-
-def distinct_colours(pixel, width, height):
-    return len({pixel(x, y) for x in range(0, width, 16) for y in range(0, height, 16)})
 
 
 def red_pixels_near(pixel, centre, reach):
@@ -51,13 +48,10 @@ def main(shots, data):
         if store.get(key) != value:
             failures.append(f"the store holds {key} = {store.get(key)}, expected {value}")
     lines = open(os.path.join(data, "zavir.log"), encoding="utf-8").read().splitlines()
-    loaded = [line[len('Scene "'):-len('" loaded')] for line in lines if line.startswith('Scene "') and line.endswith('" loaded')]
+    loaded = scenes_loaded(lines)
     if loaded[-len(SCENES):] != SCENES:
         failures.append(f"scenes loaded {loaded}, expected them to end with {SCENES}")
-    for failure in failures:
-        print("shop check:", failure)
-    print("shop check:", "failed" if failures else "passed")
-    return 1 if failures else 0
+    return verdict("shop", failures)
 
 
 if __name__ == "__main__":
