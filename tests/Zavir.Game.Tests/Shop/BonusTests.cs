@@ -73,6 +73,35 @@ public sealed class BonusTests
         Assert.Equal(1, game.Runtime.Log.Entries().Where(entry => entry.Text.Contains("not a time", StringComparison.Ordinal)).Sum(entry => entry.Count));
     }
 
+    [Fact]
+    public void TheMainMenuCountsDownThenLetsTheBonusBeCollectedAndShowsTheGoldAtOnce()
+    {
+        var store = Zavir.Engine.Storage.KeyValueStore.InMemory();
+        store.SetInt(SavedKeys.StarsForLevel(0), 2);
+        using var run = new ShopScene.MenuRun("Main menu", store,
+            "{at: 0.5, click: Bonus_Button}", "{at: 1.5, click: Bonus_Button}", "{at: 2.0, click: Bonus_Close_Button}");
+        run.RunUntil(0.3);
+        Assert.Equal("Next bonus will be available in 60 minutes", run.Text("Bonus_Text"));
+        Assert.False(run.Object("Bonus_Button").Get<Button>().Interactable);
+
+        run.RunUntil(0.9);
+        Assert.Equal(0, store.GetInt(SavedKeys.BonusG));
+        _now = TenOClock.AddMinutes(61);
+        run.Game.RunFrames(1);
+        Assert.Equal("Get your bonus gold!", run.Text("Bonus_Text"));
+
+        run.RunUntil(1.8);
+        var earned = store.GetInt(SavedKeys.BonusG);
+        Assert.InRange(earned, 5, 29);
+        Assert.Equal($"Gold: {50 + earned}", run.Text("Gold_text"));
+        Assert.Equal($"You've earned {earned} gold", run.Text("Bonus_gold_text"));
+        Assert.Equal(1f, run.Object("Bonus_Panel").Get<CanvasGroup>().Alpha);
+        Assert.Equal("Next bonus will be available in 60 minutes", run.Text("Bonus_Text"));
+
+        run.RunUntil(2.3);
+        Assert.Equal(0f, run.Object("Bonus_Panel").Get<CanvasGroup>().Alpha);
+    }
+
     static (Bonus, Button, Label) AddBonus(ProgressGame game)
     {
         var panel = game.Object("Panel");
