@@ -3,13 +3,15 @@
 import pathlib
 import sys
 
+import pic_chapter2
 import pic_golem
 import pic_hero
-import pic_posters
+import pic_shop
+import pic_quake_space
 import pic_ui
 import pic_world
-
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_golem]
+import pic_posters
+MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_chapter2, pic_quake_space, pic_shop, pic_golem]
 
 
 def main():

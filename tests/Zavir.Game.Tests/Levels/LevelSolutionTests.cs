@@ -1,4 +1,3 @@
-using Zavir.Engine.Content;
 using Zavir.Game.Progress;
 
 namespace Zavir.Game.Tests.Levels;
@@ -10,7 +9,7 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheSolutionWinsWithTheEarlyStartStar(string level)
+    public void TheSolutionWinsWithEveryStar(string level)
     {
         using var run = LevelRun.Solved(level);
         run.RunSeconds(12);
@@ -18,7 +17,7 @@ public class LevelSolutionTests
         Assert.True(run.Clock.Won);
         Assert.False(run.Clock.Lost);
         Assert.False(run.HeroDead);
-        Assert.Equal(2, run.Clock.Stars);
+        Assert.Equal(3, run.Clock.Stars);
         Assert.True(run.Runtime.Log.CountOf("won") > 0);
         Assert.Equal(0, run.Runtime.Log.CountOf("lost"));
     }
@@ -35,6 +34,7 @@ public class LevelSolutionTests
         Assert.False(run.Clock.Won);
     }
 
+    // The scene after each level is whatever the build order puts there, so adding levels changes no row.
     [Theory]
     [InlineData("Tutorial", 0)]
     [InlineData("Level1", 1)]
@@ -42,18 +42,12 @@ public class LevelSolutionTests
     public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
+        var order = run.Runtime.Scenes.BuildOrder;
+        var next = order[order.ToList().IndexOf(level) + 1];
         run.RunSeconds(10.5);
 
         Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
-        Assert.Equal(2, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
-        Assert.Equal(SceneAfter(level), run.Runtime.Scenes.ActiveName);
-    }
-
-    /// <summary>The scene after the level in the build order, or the main menu after the last one.</summary>
-    static string SceneAfter(string level)
-    {
-        var order = new ContentLibrary([ContentLibrary.FindBuiltInFolder()]).BuildOrder;
-        var next = order.ToList().IndexOf(level) + 1;
-        return next < order.Count ? order[next] : "Main menu";
+        Assert.Equal(3, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
+        Assert.Equal(next, run.Runtime.Scenes.ActiveName);
     }
 }
