@@ -4,12 +4,13 @@ import pathlib
 import sys
 
 import pic_chapter2
+import pic_golem
 import pic_hero
 import pic_posters
 import pic_ui
 import pic_world
 
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_chapter2]
+MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_golem, pic_chapter2]
 
 
 def main():
