@@ -28,11 +28,14 @@ internal static class WindowCommand
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
         content.AddRange(options.ContentDirs);
+        // Finding the component classes is reflection over a whole assembly: beside the store's opening, not after it.
+        var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
+        var store = GameStores.Open(folders, log);
         using var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(content),
-            Registry = new ComponentRegistry([Zavir.Game.GameComponents.Assembly]),
-            Store = GameStores.Open(folders, log),
+            Registry = registry.Result,
+            Store = store,
             Audio = new AudioSystem(log, soundDevice: true),
             Ads = new HouseAds(),
             Log = log,
@@ -53,6 +56,7 @@ internal static class WindowCommand
             Seconds = options.Seconds,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFolder = folders.PicturesFolder,
+            RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
         });
         window.Run();
         if (window.Failure == null) return 0;

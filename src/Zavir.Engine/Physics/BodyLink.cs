@@ -28,6 +28,10 @@ internal sealed class BodyLink
     public float Z;
     public nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
     public float WrittenAngle;
+    public SweptSafety Sweep;
+
+    /// <summary>Before each step: whether this body's motion needs the time-of-impact sweep.</summary>
+    public void ChooseSweep(float stepSeconds) => Sweep.Choose(Body, Settings is { Continuous: true }, stepSeconds);
 
     /// <summary>Applies the settings' current values; they are public fields, so they may change at any time.</summary>
     public void ApplySettings()
@@ -41,7 +45,6 @@ internal sealed class BodyLink
         };
         if (Body.BodyType != type) Body.BodyType = type;
         if (Body.FixedRotation != Settings.FixedRotation) Body.FixedRotation = Settings.FixedRotation;
-        if (Body.IsBullet != Settings.Continuous) Body.IsBullet = Settings.Continuous;
         var ignoresGravity = Settings.GravityScale != 1f;
         if (Body.IgnoreGravity != ignoresGravity) Body.IgnoreGravity = ignoresGravity;
     }

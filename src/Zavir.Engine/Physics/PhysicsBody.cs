@@ -12,7 +12,10 @@ public sealed class PhysicsBody : Component, IOnCreate
     public float Mass;
     public float GravityScale = 1f;
     public bool FixedRotation;
-    /// <summary>Continuous collision against moving bodies too (fast meteors).</summary>
+    /// <summary>
+    /// Swept against everything in every step, however slow. Without it a body is swept only in the steps in
+    /// which it moves fast enough to pass through something, which keeps thousands of meteors cheap.
+    /// </summary>
     public bool Continuous;
 
     Vector2 _velocity;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -47,7 +48,17 @@ public sealed class PhysicsWorld
 
     internal World World => _world;
 
+    /// <summary>Wall time of the last frame's physics work, for the run report and benchmarks; never read by the simulation.</summary>
+    public double LastAdvanceSeconds { get; private set; }
+
     internal void Advance(float delta)
+    {
+        var start = Stopwatch.GetTimestamp();
+        AdvanceSteps(delta);
+        LastAdvanceSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    void AdvanceSteps(float delta)
     {
         FollowObjects();
         if (!AutoStepping) return;
@@ -71,6 +82,7 @@ public sealed class PhysicsWorld
     void Step()
     {
         ApplyGravityScales();
+        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -146,6 +158,7 @@ public sealed class PhysicsWorld
         fixture.CollidesWith = (Category)collider.CollidesWith;
         fixture.Tag = collider;
         collider.Fixture = fixture;
+        link.Sweep.Include(fixture.Shape);
         link.ApplyMass();
     }
 

@@ -56,7 +56,7 @@ public sealed class GameWindow : Game
     {
         try
         {
-            _renderer = new Renderer(_runtime, GraphicsDevice);
+            _renderer = new Renderer(_runtime, GraphicsDevice, _run.RasterFolder);
         }
         catch (FontNotFoundException e)
         {

@@ -109,6 +109,9 @@ public class ScriptedInputTests : IDisposable
 
     [Theory]
     [InlineData("- {at: 1, press: true", 2, 1, "not valid YAML")]
+    [InlineData("- at: 1\n  move: [1, 2\n- at: 2\n  press: true", 2, 10, "not valid YAML")]
+    [InlineData("- &e {at: 1, press: true}\n- *e", 1, 3, "no anchors")]
+    [InlineData("- [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[", 1, 66, "nested deeper than 64 levels")]
     [InlineData("at: 1", 1, 1, "an input script must be a list")]
     [InlineData("- {press: true}", 1, 3, "needs at")]
     [InlineData("- {at: soon, press: true}", 1, 8, "at must be a number")]
