@@ -26,6 +26,7 @@ public class SceneFileErrorTests
         { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Slider\n        OnValueChanged:\n          - {target: A, component: Probe, method: AddTicks}\n", 7, 51, "Probe.AddTicks needs an argument" },
         { "objects:\n  - name: A\n   - name: B\n", 3, 4, "not valid YAML" },
         { "objects:\n  - name: A\n    position: [1, 2\n  - name: B\n", 3, 16, "not valid YAML" },
+        { "objects:\n  - name: A\n    tag: x\n    tag: y\n", 4, 5, "not valid YAML: Duplicate key tag" },
         { "objects: &o\n  - name: A\n    children: *o\n", 1, 10, "no anchors" },
         { "objects:\n  - name: A\n    tag: &t x\n  - name: B\n    tag: *t\n", 3, 10, "no anchors" },
         { "objects: " + new string('[', 100_000), 1, 73, "nested deeper than 64 levels" },
