@@ -5,13 +5,15 @@ namespace Zavir.Engine.Storage;
 
 /// <summary>
 /// The player's saved progress: keys that each hold an integer or a text. Reads come from memory
-/// (components read keys every frame); every write goes to the file first and is durable when the
-/// call returns. Used from the main thread only.
+/// (components read keys every frame); every write goes to memory and then to the file, and is durable
+/// when the call returns, unless the file takes no writes, which the log says once. Used from the main
+/// thread only.
 /// </summary>
 /// <remarks>
-/// Two copies of the game may share the file: their writes never corrupt it and neither loses the
-/// other's writes, but each copy reads what it loaded at start plus its own writes, so a value
-/// that the other copy writes meanwhile is seen only after a restart.
+/// Two copies of the game may share the file: their writes never corrupt it and each reaches it, and a
+/// raise (<see cref="RaiseInt"/>) compares with the file inside its transaction, so it never undoes the
+/// other copy's. Each copy reads what it loaded at start plus its own writes, so a value that the other
+/// copy writes meanwhile is seen only after a restart, and a key that both write holds the later write.
 /// </remarks>
 public sealed class KeyValueStore : IKeyValueStore
 {
@@ -32,8 +34,9 @@ public sealed class KeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Opens the store file in <paramref name="folder"/>, creating both if needed. Never throws for a
-    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot
-    /// be opened at all leaves this run with a store in memory only. Either case logs one line.
+    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot be
+    /// written gives this run its values in memory only; one that cannot be opened at all leaves this run
+    /// with an empty store in memory only. Each case logs one line.
     /// </summary>
     public static KeyValueStore Open(string folder, DebugLog log)
     {
