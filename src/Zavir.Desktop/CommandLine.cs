@@ -7,6 +7,8 @@ namespace Zavir.Desktop;
 internal sealed class CommandLine
 {
     public bool Headless;
+    public bool CheckLevels;
+    public List<string> CheckLevelNames = new();
     public string? Scene;
     public string? DataDir;
     public List<string> ContentDirs = new();
@@ -37,6 +39,10 @@ internal sealed class CommandLine
             switch (args[i])
             {
                 case "--headless": options.Headless = true; break;
+                case "--check-levels":
+                    options.CheckLevels = true;
+                    while (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) options.CheckLevelNames.Add(args[++i]);
+                    break;
                 case "--scene": options.Scene = Value(); break;
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--content": options.ContentDirs.Add(Value()); break;
@@ -59,7 +65,7 @@ internal sealed class CommandLine
                     break;
                 case "--report": options.ReportFile = Value(); break;
                 case "--screenshot": options.ScreenshotFile = Value(); break;
-                default: throw new FormatException($"Unknown argument \"{args[i]}\". Usage: Zavir [--headless] [--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE] [--screenshot FILE]");
+                default: throw new FormatException($"Unknown argument \"{args[i]}\". Usage: Zavir [--headless | --check-levels [NAME...]] [--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE] [--screenshot FILE]");
             }
         }
         return options;

@@ -10,9 +10,8 @@ namespace Zavir.Engine.Headless;
 /// <summary>The JSON report of a run: frames, time, scenes, log, store, and every object with its simple fields.</summary>
 public static class RunReport
 {
-    public static JsonObject Build(HeadlessGame game, IEnumerable<JsonNode>? adShows = null)
+    public static JsonObject Build(Runtime runtime, long framesRun, IEnumerable<JsonNode>? adShows = null)
     {
-        var runtime = game.Runtime;
         var store = new JsonObject();
         foreach (var (key, value) in runtime.Store.Snapshot())
             store[key] = value.IsText ? JsonValue.Create(value.Text) : JsonValue.Create(value.Integer);
@@ -25,7 +24,7 @@ public static class RunReport
         foreach (var entry in runtime.Log.Entries()) log.Add(new JsonObject { ["line"] = entry.Text, ["count"] = entry.Count });
         var report = new JsonObject
         {
-            ["frames"] = game.FramesRun,
+            ["frames"] = framesRun,
             ["gameSeconds"] = Math.Round(runtime.Time.Now, 4),
             ["scenesLoaded"] = new JsonArray(runtime.Scenes.LoadedInOrder.Select(s => (JsonNode)JsonValue.Create(s)!).ToArray()),
             ["activeScene"] = runtime.Scenes.ActiveName,
@@ -37,11 +36,12 @@ public static class RunReport
         return report;
     }
 
-    public static void Write(HeadlessGame game, string path, IEnumerable<JsonNode>? adShows = null)
+    /// <summary>Writes the report of a headless run or of a window run once it has ended.</summary>
+    public static void Write(Runtime runtime, long framesRun, string path, IEnumerable<JsonNode>? adShows = null)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory != null) Directory.CreateDirectory(directory);
-        File.WriteAllText(path, Build(game, adShows).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, Build(runtime, framesRun, adShows).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
     static JsonObject Describe(SceneObject target, List<string> notFinite)

@@ -7,7 +7,7 @@ namespace Zavir.Engine.Input;
 /// or, when <see cref="PointIsWorld"/>, in world units seen through the main camera; <see cref="ObjectName"/>
 /// is what a drag starts on or a click hits, or the file a screenshot is saved to.
 /// </summary>
-internal readonly record struct ScriptedEvent(
+public readonly record struct ScriptedEvent(
     double At,
     ScriptedEventKind Kind,
     Vector2 Point = default,

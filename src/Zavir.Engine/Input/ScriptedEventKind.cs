@@ -1,7 +1,7 @@
 namespace Zavir.Engine.Input;
 
 /// <summary>What one line of an input script does.</summary>
-internal enum ScriptedEventKind
+public enum ScriptedEventKind
 {
     Move,
     Press,

@@ -30,6 +30,12 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Reads the script; a bad file throws a <see cref="Scenes.SceneFileException"/> naming file, line and column.</summary>
     public static ScriptedInput Load(string path) => new(InputScriptReader.Read(path));
 
+    /// <summary>A script's events in time order, read once so that many runs can play them (or changed copies).</summary>
+    public static IReadOnlyList<ScriptedEvent> ReadEvents(string path) => InputScriptReader.Read(path);
+
+    /// <summary>Plays these events; they are sorted by time, those of the same time kept in the given order.</summary>
+    public static ScriptedInput FromEvents(IEnumerable<ScriptedEvent> events) => new(events.OrderBy(e => e.At).ToList());
+
     /// <summary>A script's <c>screenshot: FILE</c> event; the window saves the next frame it draws there.</summary>
     public event Action<string>? ScreenshotRequested;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -47,7 +48,17 @@ public sealed class PhysicsWorld
 
     internal World World => _world;
 
+    /// <summary>Wall time of the last frame's physics work, for the run report and benchmarks; never read by the simulation.</summary>
+    public double LastAdvanceSeconds { get; private set; }
+
     internal void Advance(float delta)
+    {
+        var start = Stopwatch.GetTimestamp();
+        AdvanceSteps(delta);
+        LastAdvanceSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    void AdvanceSteps(float delta)
     {
         FollowObjects();
         if (!AutoStepping) return;
@@ -71,6 +82,7 @@ public sealed class PhysicsWorld
     void Step()
     {
         ApplyGravityScales();
+        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -138,14 +150,17 @@ public sealed class PhysicsWorld
     {
         var link = LinkFor(collider.Owner);
         var scale = collider.Owner.LossyScale;
-        var fixture = link.Body.CreateFixture(collider.MakeShape(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))));
-        fixture.Friction = collider.Friction;
-        fixture.Restitution = collider.Bounciness;
-        fixture.IsSensor = collider.IsSensor;
-        fixture.CollisionCategories = (Category)collider.Category;
-        fixture.CollidesWith = (Category)collider.CollidesWith;
-        fixture.Tag = collider;
-        collider.Fixture = fixture;
+        foreach (var shape in collider.MakeShapes(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        {
+            var fixture = link.Body.CreateFixture(shape);
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            fixture.IsSensor = collider.IsSensor;
+            fixture.CollisionCategories = (Category)collider.Category;
+            fixture.CollidesWith = (Category)collider.CollidesWith;
+            fixture.Tag = collider;
+            link.Sweep.Include(fixture.Shape);
+        }
         link.ApplyMass();
     }
 
@@ -153,7 +168,7 @@ public sealed class PhysicsWorld
     {
         if (_byObject.TryGetValue(owner, out var link)) return link;
         var position = owner.Position;
-        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), owner.RotationZ * MathF.PI / 180f, BodyType.Static);
+        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), Angles.ToRadians(owner.RotationZ), BodyType.Static);
         link = new BodyLink(owner, body) { Index = _links.Count, Settings = owner.TryGet<PhysicsBody>() };
         link.WrittenPosition = body.Position;
         link.WrittenAngle = body.Rotation;

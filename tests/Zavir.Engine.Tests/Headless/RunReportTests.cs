@@ -19,7 +19,7 @@ public class RunReportTests
         var path = Path.Combine(Path.GetTempPath(), $"zavir-report-{Guid.NewGuid():N}.json");
         try
         {
-            RunReport.Write(game, path);
+            RunReport.Write(game.Runtime, game.FramesRun, path);
             var report = JsonNode.Parse(File.ReadAllText(path))!;
 
             var described = report["objects"]!.AsArray().Single(o => (string?)o!["name"] == "Far")!;

@@ -146,19 +146,23 @@ public class PhysicsWorldTests
         Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
     }
 
-    public static TheoryData<float, BodyKind> StartPhases()
+    public static TheoryData<float, BodyKind, bool> StartPhases()
     {
-        var data = new TheoryData<float, BodyKind>();
+        var data = new TheoryData<float, BodyKind, bool>();
         foreach (var phase in new[] { 0f, 0.13f, 0.25f, 0.5f, 0.71f, 0.9f })
         foreach (var kind in new[] { BodyKind.Static, BodyKind.Dynamic })
-            data.Add(phase, kind);
+        foreach (var continuous in new[] { true, false })
+            data.Add(phase, kind, continuous);
         return data;
     }
 
-    /// <summary>At 40 m/s a circle moves 0.8 m a step, far more than the plank is thick.</summary>
+    /// <summary>
+    /// At 40 m/s a circle moves 0.8 m a step, far more than the plank is thick; a body that fast is swept
+    /// whether or not it asked for continuous collision.
+    /// </summary>
     [Theory]
     [MemberData(nameof(StartPhases))]
-    public void FastCircleNeverPassesThroughAThinPlank(float phase, BodyKind plankKind)
+    public void FastCircleNeverPassesThroughAThinPlank(float phase, BodyKind plankKind, bool continuous)
     {
         using var game = PhysicsScene.Create();
         var plank = game.Plank("Plank", Vector2.Zero);
@@ -168,12 +172,36 @@ public class PhysicsWorldTests
         plankBody.Mass = 50f;
         var circle = game.Circle("Meteor", new Vector2(0f, 4f + phase * 0.8f));
         var meteor = circle.Get<PhysicsBody>();
-        meteor.Continuous = true;
+        meteor.Continuous = continuous;
         meteor.GravityScale = 0f;
         meteor.Velocity = new Vector2(0f, -40f);
         game.RunSeconds(0.5);
 
         Assert.True(circle.Y() > plank.Y(), $"the circle at {circle.Y()} passed the plank at {plank.Y()}");
         Assert.Equal(["planks"], circle.Get<ContactLog>().Tags);
+    }
+
+    /// <summary>A circle dropped on a slope that bends into a flat run, over the joint and on along the flat; where it is after three seconds.</summary>
+    static Vector2 RollAlongAnEdgeChain()
+    {
+        using var game = PhysicsScene.Create();
+        var ground = game.Runtime.Objects.Create("Ground");
+        ground.Add<EdgeShape>().Points = [new(-4f, 2f), new(0f, 0f), new(3f, 0f), new(8f, 0f)];
+        var circle = game.Circle("Meteor", new Vector2(-3.5f, 2.6f));
+        game.RunSeconds(3);
+        return new Vector2(circle.Position.X, circle.Position.Y);
+    }
+
+    [Fact]
+    public void ACircleRollsOverTheJointsOfAnEdgeChainTheSameWayInEveryWorldAtOnce()
+    {
+        var alone = RollAlongAnEdgeChain();
+        Assert.True(alone.X > 3.5f, $"the circle stopped at {alone}, before the second joint");
+        Assert.InRange(alone.Y, 0.25f, 0.35f);
+
+        // Worlds on several threads at once share nothing, so each ends where the one alone did.
+        var together = new Vector2[8];
+        Parallel.For(0, together.Length, i => together[i] = RollAlongAnEdgeChain());
+        Assert.All(together, end => Assert.Equal(alone, end));
     }
 }

@@ -9,7 +9,7 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void TheSolutionWinsWithTheEarlyStartStar(string level)
+    public void TheSolutionWinsWithEveryStar(string level)
     {
         using var run = LevelRun.Solved(level);
         run.RunSeconds(12);
@@ -17,7 +17,7 @@ public class LevelSolutionTests
         Assert.True(run.Clock.Won);
         Assert.False(run.Clock.Lost);
         Assert.False(run.HeroDead);
-        Assert.Equal(2, run.Clock.Stars);
+        Assert.Equal(3, run.Clock.Stars);
         Assert.True(run.Runtime.Log.CountOf("won") > 0);
         Assert.Equal(0, run.Runtime.Log.CountOf("lost"));
     }
@@ -34,17 +34,20 @@ public class LevelSolutionTests
         Assert.False(run.Clock.Won);
     }
 
+    // The scene after each level is whatever the build order puts there, so adding levels changes no row.
     [Theory]
-    [InlineData("Tutorial", 0, "Level1")]
-    [InlineData("Level1", 1, "Level2")]
-    [InlineData("Level2", 2, "Main menu")]
-    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id, string next)
+    [InlineData("Tutorial", 0)]
+    [InlineData("Level1", 1)]
+    [InlineData("Level2", 2)]
+    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
+        var order = run.Runtime.Scenes.BuildOrder;
+        var next = order[order.ToList().IndexOf(level) + 1];
         run.RunSeconds(10.5);
 
         Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
-        Assert.Equal(2, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
+        Assert.Equal(3, run.Runtime.Store.GetInt(SavedKeys.StarsForLevel(id)));
         Assert.Equal(next, run.Runtime.Scenes.ActiveName);
     }
 }
