@@ -47,6 +47,17 @@ public class SceneFileErrorTests
         Assert.Equal((line, column), (error.Line, error.Column));
     }
 
+    [Fact]
+    public void AFileFarLargerThanAnySceneIsRefusedBeforeItIsRead()
+    {
+        using var content = new ScratchContent();
+        var path = content.Write("scenes/Huge.yaml", "objects:\n");
+        using (var file = new FileStream(path, FileMode.Open)) file.SetLength(YamlFile.MaxBytes + 1);
+        using var game = content.Game();
+        var error = Assert.Throws<SceneFileException>(() => game.LoadScene("Huge"));
+        Assert.Contains("larger than", error.Message);
+    }
+
     /// <summary>Prefab "p1" is one object; each "pN" holds <paramref name="copies"/> of "p(N-1)" and nothing else.</summary>
     [Theory]
     [InlineData(9, 10, "a scene builds at most 10000 objects")]
