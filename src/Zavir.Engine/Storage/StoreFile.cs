@@ -33,7 +33,8 @@ sealed class StoreFile : IDisposable
             SqliteType.Text);
         // A key never written reads 0, and so does one that holds a text or a value that cannot be read.
         _raiseInteger = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL WHERE $value > 0 " +
+            "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL " +
+            "WHERE $value > 0 OR EXISTS (SELECT 1 FROM entries WHERE key = $key) " +
             "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL " +
             "WHERE (CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
             "THEN integer_value ELSE 0 END) < excluded.integer_value",

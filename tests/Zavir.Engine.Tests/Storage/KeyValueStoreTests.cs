@@ -51,8 +51,10 @@ public sealed class KeyValueStoreTests : IDisposable
         store.RaiseInt("level", 5);
         store.SetText("name", "seven");
         store.RaiseInt("name", 2);
+        store.SetInt("debt", -5);
+        store.RaiseInt("debt", -2);
 
-        Assert.Equal([new("level", StoredValue.OfInteger(7)), new("name", StoredValue.OfInteger(2))], store.Snapshot());
+        Assert.Equal([new("debt", StoredValue.OfInteger(-2)), new("level", StoredValue.OfInteger(7)), new("name", StoredValue.OfInteger(2))], store.Snapshot());
     }
 
     [Fact]
