@@ -12,8 +12,9 @@ earn="$data/earn.yaml"
 {
   cat content/solutions/Tutorial.yaml
   echo "- {at: 13.0, click: Next_Button}"
-  echo "- {at: 14.0, drag: Plank1, toWorld: [2.0, -1.45], over: 0.6}"
-  echo "- {at: 16.0, click: Start_Incoming}"
+  # Level1's own solution, 13.5 s later.
+  python3 -c 'import re, sys; [print(re.sub(r"at: ([0-9.]+)", lambda m: f"at: {float(m.group(1)) + 13.5:g}", line.rstrip())) for line in sys.stdin if line.startswith("- ")]' \
+    < content/solutions/Level1.yaml
   echo "- {at: 28.0, click: Next_Button}"
 } > "$earn"
 dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 29 --data-dir "$data" > /dev/null

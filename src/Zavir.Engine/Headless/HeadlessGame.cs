@@ -58,10 +58,16 @@ public sealed class HeadlessGame : IDisposable
 
     public void LoadScene(string name) => Runtime.Scenes.LoadFirst(name);
 
+    /// <summary>What each frame's work cost, for the report.</summary>
+    public FrameTimings Timings { get; } = new();
+
     public void Frame()
     {
+        var startedAt = Runtime.Time.UnscaledNow;
+        Timings.Begin();
         Runtime.Frame(FrameSeconds);
         Runtime.Cameras.PretendDrawn();
+        Timings.End(startedAt);
         FramesRun++;
     }
 
