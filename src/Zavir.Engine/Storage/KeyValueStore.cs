@@ -11,9 +11,10 @@ namespace Zavir.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Two copies of the game may share the file: their writes never corrupt it and each reaches it, and a
-/// raise (<see cref="RaiseInt"/>) compares with the file inside its transaction, so it never undoes the
-/// other copy's. Each copy reads what it loaded at start plus its own writes, so a value that the other
-/// copy writes meanwhile is seen only after a restart, and a key that both write holds the later write.
+/// raise (<see cref="RaiseInt"/>) or an addition (<see cref="AddInt"/>) works on what the file holds inside
+/// its transaction, so it never undoes the other copy's. Each copy reads what it loaded at start plus its
+/// own writes, so a value that the other copy writes meanwhile is seen only after a restart (or, for the
+/// key raised or added to, at once), and a key that both set holds the later value.
 /// </remarks>
 public sealed class KeyValueStore : IKeyValueStore
 {
@@ -112,6 +113,15 @@ public sealed class KeyValueStore : IKeyValueStore
         Save(file =>
         {
             if (file.RaiseInteger(key, value) is { } held) _values[key] = StoredValue.OfInteger(held);
+        });
+    }
+
+    public void AddInt(string key, int amount)
+    {
+        _values[key] = StoredValue.OfInteger(unchecked(GetInt(key) + amount));
+        Save(file =>
+        {
+            if (file.AddInteger(key, amount) is { } held) _values[key] = StoredValue.OfInteger(held);
         });
     }
 
