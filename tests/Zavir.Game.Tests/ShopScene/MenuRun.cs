@@ -10,8 +10,13 @@ namespace Zavir.Game.Tests.ShopScene;
 sealed class MenuRun : IDisposable
 {
     public MenuRun(string scene, IKeyValueStore store, params string[] scriptedEvents)
+        : this(scene, store, null, scriptedEvents)
     {
-        Game = HeadlessGame.Create([GameComponents.Assembly], store: store, input: Script(scriptedEvents), seed: 3);
+    }
+
+    public MenuRun(string scene, IKeyValueStore store, Func<DateTime>? localClock, params string[] scriptedEvents)
+    {
+        Game = HeadlessGame.Create([GameComponents.Assembly], store: store, input: Script(scriptedEvents), seed: 3, localClock: localClock);
         Game.LoadScene(scene);
     }
 
