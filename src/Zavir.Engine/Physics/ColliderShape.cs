@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Core;
 using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
@@ -23,12 +22,10 @@ public abstract class ColliderShape : Component, IOnCreate, IOnRemoved
     /// <summary>The categories it collides with (a bit mask; -1 is all).</summary>
     public int CollidesWith = -1;
 
-    internal Fixture? Fixture;
-
     public void OnCreate() => Runtime.Physics.AddCollider(this);
 
     void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
 
-    /// <summary>The library's shape for this collider at the object's scale.</summary>
-    internal abstract AetherShape MakeShape(Vector2 scale);
+    /// <summary>The library's shapes for this collider at the object's scale: one, or one per segment of an edge chain.</summary>
+    internal abstract IReadOnlyList<AetherShape> MakeShapes(Vector2 scale);
 }

@@ -42,12 +42,12 @@ public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Body == null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
+        get => Body == null ? _angularVelocity : Angles.ToDegrees(Body.AngularVelocity);
         set
         {
             _angularVelocity = value;
             if (Body == null) return;
-            Body.AngularVelocity = value * MathF.PI / 180f;
+            Body.AngularVelocity = Angles.ToRadians(value);
             Body.Awake = true;
         }
     }

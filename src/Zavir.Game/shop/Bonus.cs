@@ -65,7 +65,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         if (BonusAvailable || !BonusWait.IsDue(difference)) return;
         BonusAvailable = true;
         WriteLastTimeNow();
-        PageVisibility.Show(BonusPanelCG!);
+        BonusPanelCG!.Show();
         BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         x = Runtime.Random.Range(SmallestBonus, LargestBonus + 1);
         BonusGold = unchecked(BonusGold + x);

@@ -16,7 +16,7 @@ public class AdPlacementRunTests
         "{at: 10.5, click: Play_Button}",
         "{at: 11.0, click: Chapter1_Button}",
         "{at: 11.5, click: Level 1}",
-        "{at: 12.0, drag: Plank1, toWorld: [2.0, -1.45], over: 0.6}",
+        "{at: 12.0, drag: Plank1, toWorld: [0.95, -1.45], over: 0.6}",
         "{at: 14.0, click: Start_Incoming}",
         "{at: 28.0, click: Next_Button}",
     ];

@@ -10,7 +10,7 @@ namespace Zavir.Game.Tests.ShopScene;
 sealed class MenuRun : IDisposable
 {
     public MenuRun(string scene, IKeyValueStore store, params string[] scriptedEvents)
-        : this(scene, store, null, scriptedEvents)
+        : this(scene, store, localClock: null, scriptedEvents)
     {
     }
 
