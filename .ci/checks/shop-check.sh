@@ -9,6 +9,7 @@ rm -rf "$shots"
 mkdir -p "$shots"
 data=$(mktemp -d)
 earn="$data/earn.yaml"
+<<<<<<< HEAD
 {
   cat content/solutions/Tutorial.yaml
   echo "- {at: 13.0, click: Next_Button}"
@@ -18,6 +19,10 @@ earn="$data/earn.yaml"
   echo "- {at: 28.0, click: Next_Button}"
 } > "$earn"
 dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 29 --data-dir "$data" > /dev/null
+=======
+python3 .ci/checks/chain-solutions.py Tutorial Level1 > "$earn"
+dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 31 --data-dir "$data" > /dev/null
+>>>>>>> shop
 script=$(pwd)/.ci/checks/shop-input.yaml
 (cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project "$OLDPWD/src/Zavir.Desktop" -- \
   --input "$script" --seconds 10.5 --data-dir "$data")
