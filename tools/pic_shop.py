@@ -1,7 +1,7 @@
 """The shop's pictures: an icon of every item of the wardrobe, the item card, and the bonus and news icons.
 
 An item icon is the item's own clothing layer (pic_hero) seen through a square window on the part of the
-hero's canvas that the item covers, over a faint silhouette of the hero so the piece reads as worn.
+hero's canvas that the item covers, so the icon and the worn piece are one drawing.
 """
 
 import pic_hero
@@ -10,7 +10,6 @@ from svgkit import OUTLINE, circle, document, ellipse, inner, linear, path, poly
 GOLD = "#ffd23f"
 ORANGE = "#ff9f1c"
 CREAM = "#fff6e0"
-SILHOUETTE = "#e9dcc3"
 
 # The square of the hero's canvas (x, y, side) that each slot's items cover.
 WINDOWS = {
@@ -23,17 +22,9 @@ WINDOWS = {
 
 def windowed(layer, slot):
     x, y, side = WINDOWS[slot]
-    ghost = (
-        pic_hero.arm(pic_hero.BACK_SHOULDER, pic_hero.STAND_BACK_ARM)
-        + pic_hero.legs()
-        + pic_hero.bare_feet()
-        + pic_hero.torso()
-        + pic_hero.arm(pic_hero.FRONT_SHOULDER, pic_hero.STAND_FRONT_ARM)
-    )
-    faint = f'<g opacity="0.25">\n{ghost}</g>\n'
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="{x:g} {y:g} {side:g} {side:g}" '
-        f'width="{side:g}" height="{side:g}">\n{faint}{inner(layer)}</svg>\n'
+        f'width="{side:g}" height="{side:g}">\n{inner(layer)}</svg>\n'
     )
 
 

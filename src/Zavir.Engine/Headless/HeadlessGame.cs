@@ -36,7 +36,8 @@ public sealed class HeadlessGame : IDisposable
         DebugLog? log = null,
         int? seed = null,
         bool includeBuiltInContent = true,
-        double frameSeconds = DefaultFrameSeconds)
+        double frameSeconds = DefaultFrameSeconds,
+        Func<DateTime>? localClock = null)
     {
         var folders = new List<string>();
         if (includeBuiltInContent) folders.Add(ContentLibrary.FindBuiltInFolder());
@@ -50,6 +51,7 @@ public sealed class HeadlessGame : IDisposable
             InputSource = input,
             Log = log,
             Seed = seed,
+            LocalClock = localClock,
         });
         return new HeadlessGame(runtime, frameSeconds);
     }

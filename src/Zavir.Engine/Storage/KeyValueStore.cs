@@ -49,10 +49,36 @@ public sealed class KeyValueStore : IKeyValueStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The saved progress {path} cannot be opened ({e.Message}); this run keeps progress in memory only.");
-            return InMemory();
+            return ReadOnly(path, e.Message, log);
         }
     }
+
+    // A file that can still be read gives this run its values. Read this way SQLite would not see a
+    // write-ahead log, so a file that has one is not read at all rather than read without its newest saves.
+    static KeyValueStore ReadOnly(string path, string problem, DebugLog log)
+    {
+        try
+        {
+            if (File.Exists(path) && !File.Exists(path + "-wal"))
+            {
+                var values = StoreFile.ReadWithoutWriting(path, (key, why) => LogUnreadable(log, path, key, why));
+                log.Write(CannotBeWritten(path, problem));
+                return new KeyValueStore(values, null);
+            }
+        }
+        catch (SqliteException)
+        {
+            // Not readable either: the line below says so.
+        }
+        log.Write($"The saved progress {path} cannot be opened ({problem}); this run keeps progress in memory only.");
+        return InMemory();
+    }
+
+    static string CannotBeWritten(string path, string problem) =>
+        $"The saved progress {path} cannot be written ({problem}); its values are read, and progress is kept for this run only.";
+
+    static void LogUnreadable(DebugLog log, string path, string key, string why) =>
+        log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is.");
 
     /// <summary>A store with the same behaviour that keeps nothing after it is disposed.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
@@ -121,8 +147,7 @@ public sealed class KeyValueStore : IKeyValueStore
         var file = StoreFile.Open(path);
         try
         {
-            var values = file.ReadAll((key, why) =>
-                log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is."));
+            var values = file.ReadAll((key, why) => LogUnreadable(log, path, key, why));
             try
             {
                 file.CheckWritable();
@@ -130,7 +155,7 @@ public sealed class KeyValueStore : IKeyValueStore
             catch (SqliteException e) when (!StoreFile.IsDamage(e))
             {
                 file.Dispose();
-                log.Write($"The saved progress {path} cannot be written ({e.Message}); its values are read, and progress is kept for this run only.");
+                log.Write(CannotBeWritten(path, e.Message));
                 return new KeyValueStore(values, null);
             }
             return new KeyValueStore(values, file, path, log);

@@ -113,10 +113,29 @@ sealed class StoreFile : IDisposable
     /// beyond 32 bits, a fraction, both values or neither) is passed to <paramref name="unreadable"/> with
     /// its key and the reason, and stays in the file untouched.
     /// </summary>
-    public Dictionary<string, StoredValue> ReadAll(Action<string, string> unreadable)
+    public Dictionary<string, StoredValue> ReadAll(Action<string, string> unreadable) => ReadAll(_connection, unreadable);
+
+    /// <summary>
+    /// The readable rows of a file that cannot be opened for writing (a read-only folder without the
+    /// write-ahead files that SQLite would make there), read as the file stands, without locks.
+    /// </summary>
+    public static Dictionary<string, StoredValue> ReadWithoutWriting(string path, Action<string, string> unreadable)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        CheckLayout(connection);
+        return ReadAll(connection, unreadable);
+    }
+
+    static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection, Action<string, string> unreadable)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, integer_value, text_value FROM entries";
         using var reader = command.ExecuteReader();
         while (reader.Read())
