@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
@@ -59,14 +60,19 @@ internal static class WindowCommand
             RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
             Settings = settings,
         });
-        window.Run();
-        PlayerSettingsApplied.FromRuntime(settings, runtime);
-        SettingsFile.Save(folders.ConfigFolder, settings, log);
-        if (window.Failure != null)
+        try
         {
-            Console.Error.WriteLine(window.Failure);
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            log.Write(NoOpenGl(e));
             return 3;
         }
+        PlayerSettingsApplied.FromRuntime(settings, runtime);
+        SettingsFile.Save(folders.ConfigFolder, settings, log);
+        // The window logged its failure, and the log echoes every line to the console.
+        if (window.Failure != null) return 3;
         return options.ReportFile != null ? WriteReport(runtime, window.FramesRun, options.ReportFile, ads) : 0;
     }
 
@@ -83,4 +89,8 @@ internal static class WindowCommand
             return 2;
         }
     }
+
+    static string NoOpenGl(Exception e) =>
+        $"Zavir needs OpenGL 3, and this display offers none ({e.Message}). Install a driver: on Debian the Mesa packages " +
+        "libgl1-mesa-dri and libglx-mesa0 (which also draw in software); an X server of its own, such as Xvfb, needs its GLX extension.";
 }

@@ -26,6 +26,9 @@ public sealed class QualityLevels
     /// <summary>The level whose costly parts (multisampling) the window has applied.</summary>
     public int AppliedLevel { get; private set; } = Names.Length - 1;
 
+    /// <summary>True once the player has chosen a level (in the options, or in an earlier run through the settings).</summary>
+    public bool ChosenByPlayer { get; set; }
+
     /// <summary>Raised after the level changed, with the new level; the renderer re-rasterises pictures.</summary>
     public event Action<int>? Changed;
 

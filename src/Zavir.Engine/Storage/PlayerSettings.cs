@@ -9,8 +9,8 @@ public sealed class PlayerSettings
     /// <summary>The main mixer's volume in decibels, −80 (silent) to 0 (full).</summary>
     public float Volume { get; set; }
 
-    /// <summary>The quality level, 0 to 5.</summary>
-    public int Quality { get; set; } = 5;
+    /// <summary>The quality level, 0 to 5; null until the player chooses one.</summary>
+    public int? Quality { get; set; }
 
     public bool Fullscreen { get; set; }
 

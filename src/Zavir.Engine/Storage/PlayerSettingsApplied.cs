@@ -9,13 +9,15 @@ public static class PlayerSettingsApplied
     public static void ToRuntime(PlayerSettings settings, Runtime runtime)
     {
         runtime.Audio.Mixer(AudioSystem.MainMixer).SetFloat(AudioMixer.VolumeParameter, settings.Volume);
-        runtime.Quality.SetLevel(settings.Quality, true);
+        if (settings.Quality is not { } quality) return;
+        runtime.Quality.SetLevel(quality, true);
+        runtime.Quality.ChosenByPlayer = true;
     }
 
     public static void FromRuntime(PlayerSettings settings, Runtime runtime)
     {
         if (runtime.Audio.Mixer(AudioSystem.MainMixer).TryGetFloat(AudioMixer.VolumeParameter, out var volume))
             settings.Volume = Math.Clamp(volume, AudioMixer.SilentDecibels, 0f);
-        settings.Quality = runtime.Quality.Level;
+        if (runtime.Quality.ChosenByPlayer) settings.Quality = runtime.Quality.Level;
     }
 }

@@ -62,7 +62,7 @@ public static class SettingsFile
         }
         if (settings.Quality is < 0 or > 5)
         {
-            log.Write(string.Create(CultureInfo.InvariantCulture, $"{path}: \"Quality\" must be 0 to 5, not {settings.Quality}; 5 is used."));
+            log.Write(string.Create(CultureInfo.InvariantCulture, $"{path}: \"Quality\" must be 0 to 5, not {settings.Quality}; the highest is used."));
             settings.Quality = defaults.Quality;
         }
         if ((settings.WindowWidth, settings.WindowHeight) != (0, 0)

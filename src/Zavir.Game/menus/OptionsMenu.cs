@@ -25,5 +25,9 @@ public sealed class OptionsMenu : Component, IOnStart
     /// <summary>A mixer without the parameter "volume" changes nothing; that answer is of no use here.</summary>
     public void SetVolume(float volume) => audioMixer!.SetFloat(AudioMixer.VolumeParameter, volume);
 
-    public void SetQuality(int qualityIndex) => Runtime.Quality.SetLevel(qualityIndex, true);
+    public void SetQuality(int qualityIndex)
+    {
+        Runtime.Quality.SetLevel(qualityIndex, true);
+        Runtime.Quality.ChosenByPlayer = true;
+    }
 }

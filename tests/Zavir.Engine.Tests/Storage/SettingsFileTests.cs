@@ -28,9 +28,9 @@ public class SettingsFileTests : IDisposable
 
     [Theory]
     [InlineData("{\"Volume\": 5, \"Quality\": 2}", 0f, 2, "\"Volume\" must be -80 to 0, not 5")]
-    [InlineData("{\"Volume\": -10, \"Quality\": 9}", -10f, 5, "\"Quality\" must be 0 to 5, not 9")]
-    [InlineData("{\"Volume\": -10, \"WindowWidth\": 20, \"WindowHeight\": 20}", -10f, 5, "the window size 20x20 is below 320x180")]
-    public void AValueOutOfRangeFallsBackToItsDefaultAndSaysSo(string text, float volume, int quality, string message)
+    [InlineData("{\"Volume\": -10, \"Quality\": 9}", -10f, null, "\"Quality\" must be 0 to 5, not 9")]
+    [InlineData("{\"Volume\": -10, \"WindowWidth\": 20, \"WindowHeight\": 20}", -10f, null, "the window size 20x20 is below 320x180")]
+    public void AValueOutOfRangeFallsBackToItsDefaultAndSaysSo(string text, float volume, int? quality, string message)
     {
         File.WriteAllText(SettingsPath, text);
 

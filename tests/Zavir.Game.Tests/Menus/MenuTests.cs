@@ -160,12 +160,22 @@ public class MenuTests
     }
 
     [Fact]
-    public void QualityChoiceAppliesAndSetQualityRestoresTheHighestLevel()
+    public void QualityChoiceAppliesAndSetQualityKeepsIt()
     {
         using var game = new MenuGame("Options");
         game.Frames(1);
         Press<OptionsMenu>(game, "WithMixer", options => options.SetQuality(1));
         Assert.Equal(1, game.Runtime.Quality.Level);
+        game.Runtime.Objects.Create("Quality").Add<SetQuality>();
+        game.Frames(1);
+        Assert.Equal(1, game.Runtime.Quality.Level);
+    }
+
+    [Fact]
+    public void WithoutAChoiceSetQualityRestoresTheHighestLevel()
+    {
+        using var game = new MenuGame("Options");
+        game.Runtime.Quality.SetLevel(1, true);
         game.Runtime.Objects.Create("Quality").Add<SetQuality>();
         game.Frames(1);
         Assert.Equal(5, game.Runtime.Quality.Level);
