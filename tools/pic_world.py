@@ -397,8 +397,7 @@ def background_menu():
         rays += polygon([(cx, cy), (cx + r * math.cos(a0), cy - r * math.sin(a0)), (cx + r * math.cos(a1), cy - r * math.sin(a1))], "#ffffff", None)
     body += group(rays, opacity=0.16)
     body += soft_cloud(220, 150, 1.3) + soft_cloud(1380, 120, 1.1) + soft_cloud(1100, 330, 0.7, opacity=0.7)
-    body += group(inner(meteor_small()), "translate(160 300) scale(0.9)", 0.9)
-    body += group(inner(meteor_small()), "translate(1420 420) scale(0.7)", 0.8)
+    # The meteors fly over this picture as objects of their own (the menu_background prefab).
     body += hills(740, 28, 800, 150, "#8fe07a", "#5fb352")
     body += hills(820, 18, 1000, 0, "#6cc24a", "#3f8f32")
     return document(1600, 900, body, defs)

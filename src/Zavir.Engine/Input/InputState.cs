@@ -19,6 +19,9 @@ public sealed class InputState
 
     public bool KeyWentDown(Key key) => _keysDown[(int)key];
 
+    /// <summary>Some key other than the back key went down in this frame.</summary>
+    public bool KeyOtherThanBackWentDown { get; private set; }
+
     /// <summary>The window lost the focus or was minimised since the last frame.</summary>
     public bool FocusLost { get; private set; }
 
@@ -41,5 +44,8 @@ public sealed class InputState
             _keysDown[i] = held && !_keysHeld[i];
             _keysHeld[i] = held;
         }
+        KeyOtherThanBackWentDown = false;
+        for (var i = 0; i < _keysDown.Length; i++)
+            if (_keysDown[i] && i != (int)Key.Escape) KeyOtherThanBackWentDown = true;
     }
 }

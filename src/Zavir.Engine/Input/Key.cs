@@ -9,4 +9,5 @@ public enum Key
     Space,
     R,
     P,
+    Enter,
 }

@@ -24,7 +24,7 @@ internal sealed class WindowEvents : IDisposable
     static readonly (int Symbol, Key Key)[] KeyMap =
     [
         (27, Key.Escape), (32, Key.Space), ('r', Key.R), ('p', Key.P),
-        (0x40000044, Key.F11), (0x40000045, Key.F12),
+        (13, Key.Enter), (0x40000058, Key.Enter), (0x40000044, Key.F11), (0x40000045, Key.F12),
     ];
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
