@@ -15,6 +15,7 @@ internal sealed class SoundDevice : IDisposable
     /// <summary>Opens the device, or returns null with the reason when there is none (no hardware, no OpenAL library).</summary>
     public static SoundDevice? TryOpen(out string? failure)
     {
+        AlsaErrorSilencer.Silence();
         try
         {
             // Making a sound is what brings OpenAL up; it throws here when there is no device.
@@ -22,7 +23,13 @@ internal sealed class SoundDevice : IDisposable
             failure = null;
             return new SoundDevice();
         }
-        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        catch (NoAudioHardwareException)
+        {
+            // Its own message points at console lines that are no longer printed.
+            failure = "none was found";
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
             failure = e.Message;
             return null;
