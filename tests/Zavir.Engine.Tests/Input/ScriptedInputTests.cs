@@ -119,7 +119,7 @@ public class ScriptedInputTests : IDisposable
     [InlineData("- {at: 1, press: true}\n- {at: 2, jump: true}", 2, 11, "unknown key \"jump\"")]
     [InlineData("- {at: 1, press: true, release: true}", 1, 24, "has press and release")]
     [InlineData("- {at: 1, move: [1]}", 1, 17, "move must be a list of 2 numbers")]
-    [InlineData("- {at: 1, key: Enter}", 1, 16, "key must be one of Escape, F11, F12")]
+    [InlineData("- {at: 1, key: Tab}", 1, 16, "key must be one of Escape, F11, F12, Space, R, P, Enter")]
     [InlineData("- {at: 1, drag: Plank}", 1, 3, "a drag needs to")]
     [InlineData("- {at: 1, click: Plank, over: 1}", 1, 3, "belong to a drag")]
     public void BadScriptSaysWhereAndWhat(string text, int line, int column, string problem)
