@@ -27,8 +27,8 @@ internal static class HeadlessCommand
         var script = options.InputFile == null ? null : Task.Run(() => ScriptedInput.Load(options.InputFile));
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
-        var ads = new HouseAds(HouseAdSettings.Headless());
         var store = GameStores.Open(folders, log);
+        var ads = new HouseAds(HouseAdSettings.Headless()) { FullScreenAllowed = () => Zavir.Game.Progress.WonLevels.Any(store) };
         HeadlessGame game;
         try
         {

@@ -29,7 +29,7 @@ internal static class WindowCommand
         // Finding the component classes is reflection over a whole assembly: beside the store's opening, not after it.
         var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
         var store = GameStores.Open(folders, log);
-        var ads = new HouseAds();
+        var ads = new HouseAds { FullScreenAllowed = () => Zavir.Game.Progress.WonLevels.Any(store) };
         using var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(content),

@@ -7,8 +7,10 @@ namespace Zavir.Engine.Ads;
 /// <summary>
 /// An advertising service that shows only our own pictures: no network, no tracking. Placements become
 /// ready <see cref="HouseAdSettings.ReadyDelaySeconds"/> of the runtime's unscaled time after initialise and
-/// again after each show. A full-screen ad suspends the game until it is closed; a banner is a strip at the
-/// bottom and suspends nothing. The window draws the state exposed here and routes clicks to
+/// again after each show. The default full-screen placement, which comes unasked, is ready at most once
+/// every <see cref="HouseAdSettings.FullScreenIntervalSeconds"/>, and only while <see cref="FullScreenAllowed"/>
+/// says so. A full-screen ad suspends the game until it is closed (its close control, or the back key). A banner is a
+/// strip at the bottom and suspends nothing. The window draws the state exposed here and routes clicks to
 /// <see cref="HandleClick"/>.
 /// </summary>
 public sealed class HouseAds : IAdService
@@ -25,8 +27,12 @@ public sealed class HouseAds : IAdService
     int _bannerScene;
     int _nextPicture;
     double _onScreenSeconds;
+    double? _lastUnaskedAt;
 
     public HouseAds(HouseAdSettings? settings = null) => _settings = settings ?? new HouseAdSettings();
+
+    /// <summary>Whether the player may see a full-screen ad yet (the game allows one once a level is won); null allows it always.</summary>
+    public Func<bool>? FullScreenAllowed { get; set; }
 
     public bool IsInitialized { get; private set; }
     public string? GameId { get; private set; }
@@ -100,6 +106,8 @@ public sealed class HouseAds : IAdService
         var slot = SlotOf(placement);
         if (!IsInitialized || _runtime == null || slot < 0) return false;
         if (FullScreenShowing && !AdPlacements.IsBanner(placement)) return false;
+        // The rewarded video plays when the player asks for it; the default placement comes unasked.
+        if (placement == null && !UnaskedFullScreenMayCome()) return false;
         return Now >= _readyAt[slot];
     }
 
@@ -115,6 +123,7 @@ public sealed class HouseAds : IAdService
             _bannerScene = SceneLoads;
             return;
         }
+        if (placement == null) _lastUnaskedAt = Now;
         FullScreenPicture = _settings.FullScreenPictures[_nextPicture];
         _nextPicture = (_nextPicture + 1) % _settings.FullScreenPictures.Count;
         _onScreenSeconds = 0;
@@ -136,6 +145,12 @@ public sealed class HouseAds : IAdService
         _onScreenSeconds = 0;
         _runtime!.Suspended = false;
     }
+
+    public void HandleBackKey() => Close();
+
+    bool UnaskedFullScreenMayCome() =>
+        (_lastUnaskedAt is not { } last || Now - last >= _settings.FullScreenIntervalSeconds)
+        && (FullScreenAllowed?.Invoke() ?? true);
 
     /// <summary>
     /// A press at a view point. True when an ad took it: any press while a full-screen ad covers the game,

@@ -19,6 +19,9 @@ public interface IAdService
     /// </summary>
     bool HandleClick(System.Numerics.Vector2 viewPoint);
 
+    /// <summary>The back key while the game is suspended: it closes the full-screen ad on screen.</summary>
+    void HandleBackKey();
+
     /// <summary>Gives the service the runtime whose game a full-screen ad suspends; the runtime calls it once it exists.</summary>
     void Attach(Runtime runtime);
 

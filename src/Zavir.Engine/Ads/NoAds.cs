@@ -10,6 +10,7 @@ public sealed class NoAds : IAdService
     public bool IsReady(string? placement = null) => false;
     public void Show(string? placement = null) { }
     public bool HandleClick(System.Numerics.Vector2 viewPoint) => false;
+    public void HandleBackKey() { }
     public void Attach(Runtime runtime) { }
     public void Advance(double realSeconds) { }
 }

@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
         {
             InputSource?.Poll(Input, this);
             if (Input.PrimaryWentDown) Ads.HandleClick(Input.PointerPosition);
+            if (Input.KeyWentDown(Key.Escape)) Ads.HandleBackKey();
             return;
         }
         Time.Advance(realSeconds);

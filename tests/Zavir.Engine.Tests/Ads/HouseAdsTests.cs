@@ -13,7 +13,7 @@ public class HouseAdsTests
 
         public Fixture(bool autoClose = false)
         {
-            Ads = new HouseAds(new HouseAdSettings { ReadyDelaySeconds = 1, CloseControlDelaySeconds = 2, AutoClose = autoClose });
+            Ads = new HouseAds(new HouseAdSettings { ReadyDelaySeconds = 1, CloseControlDelaySeconds = 2, FullScreenIntervalSeconds = 0, AutoClose = autoClose });
             Game = HeadlessGame.Create([typeof(Probe).Assembly], [Folder], ads: Ads, input: Pointer, includeBuiltInContent: false);
             Game.LoadScene("Pair");
             Probe = Game.Runtime.Objects.Find("A").Get<Probe>();

@@ -27,6 +27,7 @@ sealed class CountingAds(int readyFromAsk) : IAdService
 
     public void Show(string? placement = null) => Shown.Add(placement);
     public bool HandleClick(System.Numerics.Vector2 viewPoint) => false;
+    public void HandleBackKey() { }
     public void Attach(Runtime runtime) { }
     public void Advance(double realSeconds) { }
 }
