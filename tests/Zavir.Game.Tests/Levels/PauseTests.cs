@@ -95,4 +95,16 @@ public class PauseTests
         Assert.False(run.Clock.Lost);
         Assert.Equal(0f, PanelAlpha(run, "Pause_Panel"));
     }
+
+    [Fact]
+    public void OnceTheLevelIsLostNeitherTheHintNorThePauseOpensOverItsPanel()
+    {
+        using var run = LevelRun.Scripted("Tutorial", "- {at: 1, key: Space}", "- {at: 8, click: Hint_Button}", "- {at: 8.5, click: Pause_Button}", Key(9, "P"));
+        run.RunSeconds(10);
+        Assert.True(run.Clock.Lost);
+        Assert.Equal(1f, PanelAlpha(run, "Lost_Panel"));
+        Assert.False(run.Runtime.Objects.Find("Hint_Button").Get<Zavir.Game.Menus.Hint_Step1>().HintClicked);
+        Assert.Equal(0f, PanelAlpha(run, "Pause_Panel"));
+        Assert.Equal(1f, run.Runtime.Time.Scale);
+    }
 }
