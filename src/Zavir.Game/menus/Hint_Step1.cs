@@ -1,5 +1,6 @@
 using Zavir.Engine.Core;
 using Zavir.Engine.Ui;
+using Zavir.Game.Level;
 
 namespace Zavir.Game.Menus;
 
@@ -16,6 +17,8 @@ public sealed class Hint_Step1 : Component, IOnCreate, IOnUiPass
     {
         // The offer is answered once: asking again after an answer would freeze the planks with nothing left to unfreeze them.
         if (HintClicked) return;
+        // A decided level has its own panel on screen; the offer must not open over it.
+        if (LevelPause.Clock(this) is { Won: true } or { Lost: true }) return;
         HintClicked = true;
         if (TryGet<Button>() is { } button) button.Interactable = false;
         HintFreeze.Set(this, true);
