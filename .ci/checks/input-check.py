@@ -100,17 +100,30 @@ def click_play(folder, toggle_and_resize):
     return []
 
 
+def tap_escape(folder):
+    game, window, report = start("Tutorial", 3, folder)
+    # One instant key tap, shorter than a frame: a level's Escape opens its pause panel.
+    xdotool("key", "--window", window, "Escape")
+    state = finish(game, report)
+    panel = next(o for o in state["objects"] if o["name"] == "Pause_Panel")
+    pause = next(c for c in panel["components"] if c["type"] == "PauseMenu")
+    if not pause["fields"]["Paused"]:
+        return ["tapped Escape: the Tutorial did not pause"]
+    return []
+
+
 def main():
     failures = []
     with tempfile.TemporaryDirectory() as folder:
         failures += drag_plank(os.path.join(folder, "drag"))
         failures += click_play(os.path.join(folder, "click"), toggle_and_resize=False)
         failures += click_play(os.path.join(folder, "resize"), toggle_and_resize=True)
+        failures += tap_escape(os.path.join(folder, "escape"))
     for failure in failures:
         print("input check:", failure)
     if failures:
         sys.exit(1)
-    print("input check: drag, instant click and click after full screen and resize all land")
+    print("input check: drag, instant click, click after full screen and resize, and a tapped Escape all land")
 
 
 if __name__ == "__main__":

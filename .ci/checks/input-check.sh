@@ -1,7 +1,8 @@
 #!/bin/sh
 # Drives the real window from outside the game, as a player's hand, a remote desktop or an accessibility
 # tool does (xdotool under Xvfb), and checks each run's report: a drag of the Tutorial's plank in small
-# steps, an instant click on a button, and a click after two full-screen toggles and a resize.
+# steps, an instant click on a button, a click after two full-screen toggles and a resize, and a tapped
+# Escape in a level.
 # Needs what window-check.sh needs, and xdotool.
 set -eu
 cd "$(dirname "$0")/../.."
