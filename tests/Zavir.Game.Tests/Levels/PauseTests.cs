@@ -107,4 +107,26 @@ public class PauseTests
         Assert.Equal(0f, PanelAlpha(run, "Pause_Panel"));
         Assert.Equal(1f, run.Runtime.Time.Scale);
     }
+
+    [Fact]
+    public void APlankHeldWhenTheLevelPausesStaysWhereItIs()
+    {
+        // Window pixels of the Tutorial's view: the plank lies at world (-5, -3.35), 72 pixels a metre.
+        var queue = new InputEventQueue();
+        using var run = LevelRun.WithInput("Tutorial", queue);
+        run.RunSeconds(0.5);
+        queue.ButtonChanged(true, new System.Numerics.Vector2(280, 601));
+        queue.PointerMoved(new System.Numerics.Vector2(400, 500));
+        run.RunSeconds(0.1);
+        var plank = run.Runtime.Objects.Find("Plank1");
+        var atPause = plank.Position;
+        Assert.True(atPause.X > -4.5f);
+
+        queue.KeyChanged(Zavir.Engine.Input.Key.P, true);
+        queue.KeyChanged(Zavir.Engine.Input.Key.P, false);
+        run.RunSeconds(0.1);
+        queue.PointerMoved(new System.Numerics.Vector2(600, 300));
+        run.RunSeconds(0.5);
+        Assert.Equal(atPause, plank.Position);
+    }
 }

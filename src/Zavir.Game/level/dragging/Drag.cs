@@ -5,7 +5,7 @@ using Zavir.Engine.Drawing;
 namespace Zavir.Game.Level;
 
 /// <summary>
-/// A plank the player drags during the build phase, while no hint offer is open. Physics stands still
+/// A plank the player drags during the build phase, while no hint offer or pause panel is open. Physics stands still
 /// while the plank is held and runs again at every release.
 /// </summary>
 public sealed class Drag : Component, IOnPointer
@@ -21,6 +21,7 @@ public sealed class Drag : Component, IOnPointer
     {
         if (Find("Map").Get<TimerStart>().timeLeft < 1) return;
         if (Find("Timer_Canvas").Get<Alarm>().HintStep1Pressed) return;
+        if (LevelPause.Paused(this)) return;
         Runtime.Physics.AutoStepping = false;
         // The flag is looked up twice, once per camera choice, so a missing hero fails at the first look-up.
         if (!Find("zavir_basic").Get<ForTesting>().isTest) MoveUnderPointer(Runtime.Cameras.Current!);

@@ -5,7 +5,7 @@ using Zavir.Engine.Input;
 namespace Zavir.Game.Level;
 
 /// <summary>
-/// A plank that follows every drag event of the pointer-event system, at any time of the level.
+/// A plank that follows every drag event of the pointer-event system, at any time of the level but a pause.
 /// Physics stands still while it is dragged and runs again at every release.
 /// </summary>
 public sealed class Drag2 : Component, IOnStart, IOnPointer
@@ -21,6 +21,7 @@ public sealed class Drag2 : Component, IOnStart, IOnPointer
     /// <summary>Moves the plank under the pointer; the event data is not used, the input state is.</summary>
     public void OnDragDelegate(PointerEventData data)
     {
+        if (LevelPause.Paused(this)) return;
         Runtime.Physics.AutoStepping = false;
         var camera = Runtime.Cameras.Main!;
         var ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition);

@@ -14,6 +14,10 @@ internal static class LevelPause
     public static ILevelClock? Clock(Component reader) =>
         reader.Runtime.Objects.TryFind("Map") is { } map ? map.TryGet<TimerStart>() as ILevelClock ?? map.TryGet<TimerStart2>() : null;
 
+    /// <summary>True while the pause panel is open: a drag under way when the level paused stays where it is.</summary>
+    public static bool Paused(Component reader) =>
+        reader.Runtime.Objects.TryFind("Pause_Panel")?.TryGet<PauseMenu>() is { Paused: true };
+
     /// <summary>True while the hint offer is open.</summary>
     public static bool HintOfferOpen(Component reader) =>
         reader.Runtime.Objects.TryFind("Timer_Canvas")?.TryGet<Alarm>() is { HintStep1Pressed: true };
