@@ -56,7 +56,7 @@ public sealed class GameWindow : Game
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        _windowedPosition = Window.Position;
+        _windowedPosition = new Point((screen.Width - width) / 2, (screen.Height - height) / 2);
         if (run.Settings.Fullscreen) SetFullscreen(true, apply: false);
         runtime.Quality.Changed += OnQualityChanged;
         if (runtime.InputSource == null)
@@ -76,6 +76,8 @@ public sealed class GameWindow : Game
 
     protected override void LoadContent()
     {
+        // The window exists now: one that opens full screen goes to the screen's corner, where it was placed too early.
+        if (_fullscreen) Window.Position = Point.Zero;
         try
         {
             _renderer = new Renderer(_runtime, GraphicsDevice, _run.RasterFolder);
