@@ -129,4 +129,15 @@ public class PauseTests
         run.RunSeconds(0.5);
         Assert.Equal(atPause, plank.Position);
     }
+
+    [Fact]
+    public void InChapter2SpaceStartsTheWaveAndPPauses()
+    {
+        using var run = LevelRun.Scripted("TutorialC2", Key(0.5, "Space"), Key(0.8, "P"));
+        run.RunSeconds(1);
+        var clock = run.Runtime.Objects.Find("Map").Get<TimerStart2>();
+        Assert.True(clock.start_pressed2);
+        Assert.True(run.Runtime.Objects.Find("Pause_Panel").Get<PauseMenu>().Paused);
+        Assert.Equal(0f, run.Runtime.Time.Scale);
+    }
 }
