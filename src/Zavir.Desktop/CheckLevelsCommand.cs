@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Zavir.Desktop.LevelCheck;
 using Zavir.Engine.Content;
+using Zavir.Engine.Headless;
 
 namespace Zavir.Desktop;
 
@@ -26,7 +27,7 @@ internal static class CheckLevelsCommand
         {
             folders.Add(ContentLibrary.FindBuiltInFolder());
             folders.AddRange(options.ContentDirs);
-            check = new LevelCheckRun(folders, options.Seed ?? DefaultSeed, options.FrameTime);
+            check = new LevelCheckRun(folders, options.Seed ?? DefaultSeed, options.FrameTime ?? HeadlessGame.DefaultFrameSeconds);
             _ = check.NewContent();
         }
         catch (DirectoryNotFoundException e)

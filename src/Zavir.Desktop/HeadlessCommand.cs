@@ -8,7 +8,7 @@ using Zavir.Engine.Storage;
 namespace Zavir.Desktop;
 
 /// <summary>
-/// <c>--headless --scene NAME [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE]</c>
+/// <c>--headless --scene NAME [--data-dir DIR] [--content DIR]... [--input FILE [--record FILE]] [--seconds S] [--frame-time F] [--seed N] [--report FILE]</c>
 /// </summary>
 internal static class HeadlessCommand
 {
@@ -20,6 +20,8 @@ internal static class HeadlessCommand
         errors ??= Console.Error;
         if (options.Scene == null) return Fail(errors, "--headless needs --scene NAME");
         if (options.ScreenshotFile != null) return Fail(errors, "--screenshot needs a window; a headless run draws nothing");
+        if (options.RecordFile != null && options.InputFile == null) return Fail(errors, "--record in a headless run needs --input: nothing else plays it");
+        options.Seed = Recordings.SeedFor(options);
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var ads = new HouseAds(HouseAdSettings.Headless());
@@ -34,7 +36,7 @@ internal static class HeadlessCommand
                 ads: ads,
                 log: log,
                 seed: options.Seed,
-                frameSeconds: options.FrameTime);
+                frameSeconds: options.FrameTime ?? HeadlessGame.DefaultFrameSeconds);
         }
         catch (DirectoryNotFoundException e)
         {
@@ -49,6 +51,8 @@ internal static class HeadlessCommand
         try
         {
             if (options.InputFile != null) game.Runtime.InputSource = Zavir.Engine.Input.ScriptedInput.Load(options.InputFile);
+            if (options.RecordFile != null)
+                game.Runtime.InputSource = Recordings.Start(game.Runtime.InputSource!, options, options.Scene!, options.Seed!.Value, game.FrameSeconds);
             game.LoadScene(options.Scene!);
         }
         catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
@@ -56,6 +60,7 @@ internal static class HeadlessCommand
             return Fail(errors, e.Message);
         }
         game.RunSeconds(options.Seconds ?? DefaultSeconds);
+        game.Runtime.Log.Write($"Bodies at the end: {BodiesHash.Of(game.Runtime)}");
         if (options.ReportFile != null)
         {
             try

@@ -29,6 +29,7 @@ public static class RunReport
             ["log"] = log,
             ["store"] = store,
             ["objects"] = objects,
+            ["bodiesHash"] = BodiesHash.Of(runtime),
         };
         if (adShows != null) report["adShows"] = new JsonArray(adShows.ToArray());
         return report;
