@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Zavir.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["wave"]) MeteorWaveRun.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

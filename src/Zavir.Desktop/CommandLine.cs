@@ -21,6 +21,9 @@ internal sealed class CommandLine
     public string? ScreenshotFile;
     public string? RecordFile;
 
+    /// <summary>A day: longer runs are mistakes, and a headless run of 1e12 seconds would never end.</summary>
+    public const double MaxSeconds = 86_400;
+
     public static CommandLine Parse(string[] args)
     {
         var options = new CommandLine();
@@ -46,7 +49,11 @@ internal sealed class CommandLine
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--content": options.ContentDirs.Add(Value()); break;
                 case "--input": options.InputFile = Value(); break;
-                case "--seconds": options.Seconds = Number(0); break;
+                case "--seconds":
+                    options.Seconds = Number(0);
+                    if (options.Seconds > MaxSeconds)
+                        throw new FormatException($"--seconds can be at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (a day), not \"{args[i]}\"");
+                    break;
                 case "--frame-time":
                     var frameTime = Number(0.0001);
                     options.FrameTime = frameTime;

@@ -65,7 +65,7 @@ internal static class HeadlessCommand
         {
             try
             {
-                RunReport.Write(game, options.ReportFile, ads.ReportEntries());
+                RunReport.Write(game.Runtime, game.FramesRun, options.ReportFile, ads.ReportEntries(), game.Timings);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

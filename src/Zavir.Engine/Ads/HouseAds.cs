@@ -21,6 +21,8 @@ public sealed class HouseAds : IAdService
     readonly double[] _readyAt = new double[Slots.Length];
     readonly List<AdShow> _shows = new();
     Runtime? _runtime;
+    string? _bannerPicture;
+    int _bannerScene;
     int _nextPicture;
     double _onScreenSeconds;
 
@@ -35,8 +37,12 @@ public sealed class HouseAds : IAdService
     public bool FullScreenShowing => FullScreenPicture != null;
     public bool CloseControlShows => FullScreenShowing && _onScreenSeconds >= _settings.CloseControlDelaySeconds;
 
-    /// <summary>The picture of the banner strip (a content path), or null when no banner has been shown.</summary>
-    public string? BannerPicture { get; private set; }
+    /// <summary>
+    /// The picture of the banner strip (a content path), or null when none is up. A banner belongs to the
+    /// scene that showed it, so a scene without one (a level, a screen with controls along its bottom
+    /// edge) is never covered by a strip another scene asked for.
+    /// </summary>
+    public string? BannerPicture => _bannerPicture != null && _bannerScene == SceneLoads ? _bannerPicture : null;
 
     /// <summary>Whether every ad on screen carries the <see cref="TestMark"/>.</summary>
     public bool ShowsTestMark => TestMode && (FullScreenShowing || BannerPicture != null);
@@ -94,7 +100,8 @@ public sealed class HouseAds : IAdService
         _readyAt[SlotOf(placement)] = Now + _settings.ReadyDelaySeconds;
         if (AdPlacements.IsBanner(placement))
         {
-            BannerPicture = _settings.BannerPicture;
+            _bannerPicture = _settings.BannerPicture;
+            _bannerScene = SceneLoads;
             return;
         }
         FullScreenPicture = _settings.FullScreenPictures[_nextPicture];
@@ -133,6 +140,8 @@ public sealed class HouseAds : IAdService
     // The runtime's unscaled clock stands still while a full-screen ad suspends it, so a placement's
     // readiness after a full-screen show counts from the moment the game resumes.
     double Now => _runtime?.Time.UnscaledNow ?? 0;
+
+    int SceneLoads => _runtime?.Scenes.LoadedInOrder.Count ?? 0;
 
     (float Width, float Height) ViewSize() =>
         _runtime == null ? (Drawing.ScreenView.ReferenceWidth, Drawing.ScreenView.ReferenceHeight) : (_runtime.View.Width, _runtime.View.Height);

@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Store = options.Store ?? KeyValueStore.InMemory();
         Ads = options.Ads ?? new NoAds();
         Random = new SharedRandom(options.Seed);
+        LocalClock = options.LocalClock ?? (() => DateTime.Now);
         Guard = new CallGuard(this);
         Objects = new SceneObjects(this);
         Routines = new Routines(this);
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
     public IKeyValueStore Store { get; }
     public IAdService Ads { get; }
     public SharedRandom Random { get; }
+    /// <summary>The local date and time; frame timing never reads it.</summary>
+    public Func<DateTime> LocalClock { get; }
     public CallGuard Guard { get; }
     public GameTime Time { get; } = new();
     public SceneObjects Objects { get; }
@@ -70,7 +73,7 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>While true (a full-screen ad is on screen) no frame of the scene runs and no pointer reaches it.</summary>
-    public bool Suspended { get; set; }
+    public bool Suspended { get; internal set; }
 
     public void Quit()
     {
@@ -141,12 +144,6 @@ public sealed class Runtime : IDisposable
     {
         Objects.CommitRemoves();
         Scenes.ApplyPendingLoad();
-    }
-
-    internal void NoticeRemoved(SceneObject target)
-    {
-        Physics.NoticeRemoved(target);
-        Cameras.NoticeRemoved(target);
     }
 
     public void Dispose()

@@ -36,7 +36,8 @@ public sealed class HeadlessGame : IDisposable
         DebugLog? log = null,
         int? seed = null,
         bool includeBuiltInContent = true,
-        double frameSeconds = DefaultFrameSeconds)
+        double frameSeconds = DefaultFrameSeconds,
+        Func<DateTime>? localClock = null)
     {
         var folders = new List<string>();
         if (includeBuiltInContent) folders.Add(ContentLibrary.FindBuiltInFolder());
@@ -50,16 +51,23 @@ public sealed class HeadlessGame : IDisposable
             InputSource = input,
             Log = log,
             Seed = seed,
+            LocalClock = localClock,
         });
         return new HeadlessGame(runtime, frameSeconds);
     }
 
     public void LoadScene(string name) => Runtime.Scenes.LoadFirst(name);
 
+    /// <summary>What each frame's work cost, for the report.</summary>
+    public FrameTimings Timings { get; } = new();
+
     public void Frame()
     {
+        var startedAt = Runtime.Time.UnscaledNow;
+        Timings.Begin();
         Runtime.Frame(FrameSeconds);
         Runtime.Cameras.PretendDrawn();
+        Timings.End(startedAt);
         FramesRun++;
     }
 

@@ -19,9 +19,13 @@ public sealed class InputState
 
     public bool KeyWentDown(Key key) => _keysDown[(int)key];
 
+    /// <summary>The window lost the focus or was minimised since the last frame.</summary>
+    public bool FocusLost { get; private set; }
+
     /// <summary>Writes this frame's state from the raw device state: the edges are worked out here.</summary>
-    public void Set(Vector2 pointerPosition, bool primaryDown, ReadOnlySpan<Key> keysDown)
+    public void Set(Vector2 pointerPosition, bool primaryDown, ReadOnlySpan<Key> keysDown, bool focusLost = false)
     {
+        FocusLost = focusLost;
         PointerDelta = pointerPosition - PointerPosition;
         PointerPosition = pointerPosition;
         PrimaryWentDown = primaryDown && !PrimaryHeld;

@@ -8,7 +8,7 @@ namespace Zavir.Engine.Physics;
 /// A collider of its object. An object with colliders but no <see cref="PhysicsBody"/> is static.
 /// Sizes are in metres and are multiplied by the object's scale when the collider is made.
 /// </summary>
-public abstract class ColliderShape : Component, IOnCreate
+public abstract class ColliderShape : Component, IOnCreate, IOnRemoved
 {
     /// <summary>Kilograms per square metre; decides the body's mass unless the body sets one.</summary>
     public float Density = 1f;
@@ -23,6 +23,8 @@ public abstract class ColliderShape : Component, IOnCreate
     public int CollidesWith = -1;
 
     public void OnCreate() => Runtime.Physics.AddCollider(this);
+
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
 
     /// <summary>The library's shapes for this collider at the object's scale: one, or one per segment of an edge chain.</summary>
     internal abstract IReadOnlyList<AetherShape> MakeShapes(Vector2 scale);

@@ -5,14 +5,17 @@ using Zavir.Engine.Core;
 namespace Zavir.Engine.Physics;
 
 /// <summary>A 2D physics body; its object moves with it, and a position written to the object moves the body.</summary>
-public sealed class PhysicsBody : Component, IOnCreate
+public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
 {
     public BodyKind Kind = BodyKind.Dynamic;
     /// <summary>Mass in kilograms; when 0 the shapes' density decides.</summary>
     public float Mass;
     public float GravityScale = 1f;
     public bool FixedRotation;
-    /// <summary>Continuous collision against moving bodies too (fast meteors).</summary>
+    /// <summary>
+    /// Swept against everything in every step, however slow. Without it a body is swept only in the steps in
+    /// which it moves fast enough to pass through something, which keeps thousands of meteors cheap.
+    /// </summary>
     public bool Continuous;
 
     Vector2 _velocity;
@@ -20,6 +23,8 @@ public sealed class PhysicsBody : Component, IOnCreate
     internal Body? Body;
 
     public void OnCreate() => Runtime.Physics.AddBody(this);
+
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
 
     /// <summary>Metres per second; a value set before the body exists is its starting velocity.</summary>
     public Vector2 Velocity
@@ -37,12 +42,12 @@ public sealed class PhysicsBody : Component, IOnCreate
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Body == null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
+        get => Body == null ? _angularVelocity : Angles.ToDegrees(Body.AngularVelocity);
         set
         {
             _angularVelocity = value;
             if (Body == null) return;
-            Body.AngularVelocity = value * MathF.PI / 180f;
+            Body.AngularVelocity = Angles.ToRadians(value);
             Body.Awake = true;
         }
     }

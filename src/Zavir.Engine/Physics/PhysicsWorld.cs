@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -47,7 +48,17 @@ public sealed class PhysicsWorld
 
     internal World World => _world;
 
+    /// <summary>Wall time of the last frame's physics work, for the run report and benchmarks; never read by the simulation.</summary>
+    public double LastAdvanceSeconds { get; private set; }
+
     internal void Advance(float delta)
+    {
+        var start = Stopwatch.GetTimestamp();
+        AdvanceSteps(delta);
+        LastAdvanceSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    void AdvanceSteps(float delta)
     {
         FollowObjects();
         if (!AutoStepping) return;
@@ -71,6 +82,7 @@ public sealed class PhysicsWorld
     void Step()
     {
         ApplyGravityScales();
+        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -87,7 +99,7 @@ public sealed class PhysicsWorld
         {
             var link = _links[i];
             var owner = link.Owner;
-            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy;
+            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy && !link.NotFinite;
             if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();
@@ -147,6 +159,7 @@ public sealed class PhysicsWorld
             fixture.CollisionCategories = (Category)collider.Category;
             fixture.CollidesWith = (Category)collider.CollidesWith;
             fixture.Tag = collider;
+            link.Sweep.Include(fixture.Shape);
         }
         link.ApplyMass();
     }
@@ -155,7 +168,7 @@ public sealed class PhysicsWorld
     {
         if (_byObject.TryGetValue(owner, out var link)) return link;
         var position = owner.Position;
-        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), owner.RotationZ * MathF.PI / 180f, BodyType.Static);
+        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), Angles.ToRadians(owner.RotationZ), BodyType.Static);
         link = new BodyLink(owner, body) { Index = _links.Count, Settings = owner.TryGet<PhysicsBody>() };
         link.WrittenPosition = body.Position;
         link.WrittenAngle = body.Rotation;

@@ -13,6 +13,13 @@ namespace Zavir.Engine.Scenes;
 /// </summary>
 internal sealed class SceneBuilder
 {
+    /// <summary>
+    /// Limits far above any real scene (the largest builds under two hundred objects; prefabs nest two deep),
+    /// so that prefabs that each hold several of the one before are refused before they exhaust memory.
+    /// </summary>
+    public const int MaxObjects = 10_000;
+    public const int MaxPrefabNesting = 16;
+
     internal sealed class Scope
     {
         public Scope? Outer;
@@ -29,6 +36,7 @@ internal sealed class SceneBuilder
     readonly Stack<string> _prefabsBeingBuilt = new();
     Scope _sceneScope = new();
     bool _asTemplate;
+    int _objectsBuilt;
 
     public SceneBuilder(Runtime runtime)
     {
@@ -95,6 +103,8 @@ internal sealed class SceneBuilder
                 : new SceneFileException(prefabName, 0, 0, $"no prefab named \"{prefabName}\"");
         if (_prefabsBeingBuilt.Contains(prefabName))
             throw from!.Error(at!, $"the prefab \"{prefabName}\" contains itself");
+        if (_prefabsBeingBuilt.Count >= MaxPrefabNesting)
+            throw from!.Error(at!, $"prefabs nest deeper than {MaxPrefabNesting} levels here (\"{string.Join("\" in \"", _prefabsBeingBuilt)}\")");
         if (!_prefabFiles.TryGetValue(prefabName, out var file)) _prefabFiles[prefabName] = file = YamlFile.Read(path);
         _prefabsBeingBuilt.Push(prefabName);
         try
@@ -122,6 +132,8 @@ internal sealed class SceneBuilder
         else
         {
             var nameNode = Child(file, mapping, "name") ?? throw file.Error(mapping, "an object needs a name");
+            if (++_objectsBuilt > MaxObjects)
+                throw file.Error(mapping, $"a scene builds at most {MaxObjects} objects, and its prefabs reach that here");
             built = new SceneObject(file.Scalar(nameNode, "name"), Runtime) { IsTemplate = _asTemplate };
             built.SetParent(parent);
             scope.Objects.Add(built);
@@ -225,7 +237,8 @@ internal sealed class SceneBuilder
         _pending.Clear();
         foreach (var pending in work)
         {
-            var value = _values.Read(pending.File, pending.Node, pending.Field.FieldType, pending.Scope, $"{pending.Component.Type.Name}.{pending.Field.Name}");
+            var controlValue = pending.Field.GetCustomAttribute<PassesControlValueAttribute>()?.ValueType;
+            var value = _values.Read(pending.File, pending.Node, pending.Field.FieldType, pending.Scope, $"{pending.Component.Type.Name}.{pending.Field.Name}", controlValue);
             pending.Field.SetValue(pending.Component, value);
         }
     }

@@ -17,14 +17,16 @@ internal sealed class ValueReader
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public object? Read(YamlFile file, YamlNode node, Type type, SceneBuilder.Scope scope, string what)
+    /// <param name="controlValue">The type of value that the control passes to bound methods, for a field marked with <see cref="PassesControlValueAttribute"/>.</param>
+    public object? Read(YamlFile file, YamlNode node, Type type, SceneBuilder.Scope scope, string what, Type? controlValue = null)
     {
         if (node is YamlScalarNode { Value: "null" or "~" or "" } && !type.IsValueType && type != typeof(string)) return null;
         if (type == typeof(string)) return file.Scalar(node, what);
         if (type == typeof(int)) return ParseOrFail(file, node, what, "a whole number", s => int.TryParse(s, NumberStyles.Integer, Invariant, out var v) ? v : null);
         if (type == typeof(long)) return ParseOrFail(file, node, what, "a whole number", s => long.TryParse(s, NumberStyles.Integer, Invariant, out var v) ? v : null);
-        if (type == typeof(float)) return ParseOrFail(file, node, what, "a number", s => float.TryParse(s, NumberStyles.Float, Invariant, out var v) ? v : null);
-        if (type == typeof(double)) return ParseOrFail(file, node, what, "a number", s => double.TryParse(s, NumberStyles.Float, Invariant, out var v) ? v : null);
+        // A number beyond the type's range would be read as infinite, and no scene value means that.
+        if (type == typeof(float)) return ParseOrFail(file, node, what, "a finite number", s => float.TryParse(s, NumberStyles.Float, Invariant, out var v) && float.IsFinite(v) ? v : null);
+        if (type == typeof(double)) return ParseOrFail(file, node, what, "a finite number", s => double.TryParse(s, NumberStyles.Float, Invariant, out var v) && double.IsFinite(v) ? v : null);
         if (type == typeof(bool)) return ParseOrFail(file, node, what, "true or false", s => bool.TryParse(s, out var v) ? v : null);
         if (type.IsEnum)
             return ParseOrFail(file, node, what, "one of " + string.Join(", ", Enum.GetNames(type)),
@@ -53,13 +55,13 @@ internal sealed class ValueReader
             var target = _builder.ResolveObject(file, node, scope, what);
             return target.TryGet(type) ?? throw file.Error(node, $"{what}: the object \"{target.Name}\" has no {type.Name}");
         }
-        if (type == typeof(MethodBinding)) return ReadBinding(file, node, scope, what);
+        if (type == typeof(MethodBinding)) return ReadBinding(file, node, scope, what, controlValue);
         if (type.IsArray)
         {
             var items = file.Sequence(node, what);
             var element = type.GetElementType()!;
             var array = Array.CreateInstance(element, items.Children.Count);
-            for (var i = 0; i < items.Children.Count; i++) array.SetValue(Read(file, items.Children[i], element, scope, $"{what}[{i}]"), i);
+            for (var i = 0; i < items.Children.Count; i++) array.SetValue(Read(file, items.Children[i], element, scope, $"{what}[{i}]", controlValue), i);
             return array;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -67,7 +69,7 @@ internal sealed class ValueReader
             var items = file.Sequence(node, what);
             var element = type.GetGenericArguments()[0];
             var list = (IList)Activator.CreateInstance(type)!;
-            for (var i = 0; i < items.Children.Count; i++) list.Add(Read(file, items.Children[i], element, scope, $"{what}[{i}]"));
+            for (var i = 0; i < items.Children.Count; i++) list.Add(Read(file, items.Children[i], element, scope, $"{what}[{i}]", controlValue));
             return list;
         }
         if (ObjectCloner.IsPlainData(type)) return ReadData(file, node, type, scope, what);
@@ -89,7 +91,7 @@ internal sealed class ValueReader
         return data;
     }
 
-    MethodBinding ReadBinding(YamlFile file, YamlNode node, SceneBuilder.Scope scope, string what)
+    MethodBinding ReadBinding(YamlFile file, YamlNode node, SceneBuilder.Scope scope, string what, Type? controlValue)
     {
         var mapping = file.Mapping(node, what);
         YamlNode? targetNode = null, componentNode = null, methodNode = null, argumentNode = null;
@@ -122,7 +124,7 @@ internal sealed class ValueReader
             argument = ConvertArgument(text, candidates)
                 ?? throw file.Error(argumentNode, $"{what}: {componentName}.{method} takes no int, float, bool or text argument that \"{text}\" fits");
         }
-        else if (!candidates.Any(m => m.GetParameters().Length == 0 || m.GetParameters() is [{ ParameterType: var p }] && (p == typeof(float) || p == typeof(int))))
+        else if (!candidates.Any(m => m.GetParameters().Length == 0 || controlValue != null && m.GetParameters() is [{ ParameterType: var p }] && p == controlValue))
         {
             throw file.Error(methodNode, $"{what}: {componentName}.{method} needs an argument");
         }
@@ -158,8 +160,8 @@ internal sealed class ValueReader
         for (var i = 0; i < values.Length; i++)
         {
             var text = file.Scalar(items.Children[i], what);
-            if (!float.TryParse(text, NumberStyles.Float, Invariant, out values[i]))
-                throw file.Error(items.Children[i], $"{what} must hold numbers, not \"{text}\"");
+            if (!float.TryParse(text, NumberStyles.Float, Invariant, out values[i]) || !float.IsFinite(values[i]))
+                throw file.Error(items.Children[i], $"{what} must hold finite numbers, not \"{text}\"");
         }
         return values;
     }

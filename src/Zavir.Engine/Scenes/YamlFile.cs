@@ -27,13 +27,20 @@ internal sealed class YamlFile
             throw new SceneFileException(path, 0, 0, $"the file cannot be read ({e.Message})");
         }
         var stream = new YamlStream();
+        var parser = new GuardedYamlParser(new Parser(new StringReader(text)), path);
         try
         {
-            stream.Load(new StringReader(text));
+            stream.Load(parser);
         }
         catch (YamlException e)
         {
             throw new SceneFileException(path, (int)e.Start.Line, (int)e.Start.Column, $"not valid YAML: {e.InnerException?.Message ?? e.Message}");
+        }
+        catch (Exception e) when (e is not SceneFileException)
+        {
+            // The parser fails some broken files (an unclosed "[" followed by more lines) without a YAML error of its own.
+            throw new SceneFileException(path, (int)parser.LastMark.Line, (int)parser.LastMark.Column,
+                "not valid YAML: the parser stops after this point; is a bracket or quote left open?");
         }
         if (stream.Documents.Count != 1)
             throw new SceneFileException(path, 1, 1, "the file must hold exactly one YAML document");

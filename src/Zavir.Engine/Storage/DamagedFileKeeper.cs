@@ -15,12 +15,22 @@ static class DamagedFileKeeper
     public static string MoveAside(string path, DateTime localNow)
     {
         var keptPath = FreeName(path, localNow);
+        DropEmptyLog(path);
         File.Move(path, keptPath, overwrite: false);
         foreach (var suffix in CompanionSuffixes)
         {
             if (File.Exists(path + suffix)) File.Move(path + suffix, keptPath + suffix, overwrite: false);
         }
         return keptPath;
+    }
+
+    // Opening the file for its check makes an empty log and its index; they hold nothing worth keeping.
+    static void DropEmptyLog(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length > 0) return;
+        log.Delete();
+        File.Delete(path + "-shm");
     }
 
     static string FreeName(string path, DateTime localNow)

@@ -18,12 +18,16 @@ public sealed class KeyValueStore : IKeyValueStore
     public const string FileName = "progress.db";
 
     readonly Dictionary<string, StoredValue> _values;
-    readonly StoreFile? _file;
+    readonly string _path;
+    readonly DebugLog? _log;
+    StoreFile? _file;
 
-    KeyValueStore(Dictionary<string, StoredValue> values, StoreFile? file)
+    KeyValueStore(Dictionary<string, StoredValue> values, StoreFile? file, string path = "", DebugLog? log = null)
     {
         _values = values;
         _file = file;
+        _path = path;
+        _log = log;
     }
 
     /// <summary>
@@ -37,7 +41,7 @@ public sealed class KeyValueStore : IKeyValueStore
         try
         {
             Directory.CreateDirectory(folder);
-            return OpenFile(path);
+            return OpenFile(path, log);
         }
         catch (SqliteException e) when (StoreFile.IsDamage(e))
         {
@@ -45,10 +49,36 @@ public sealed class KeyValueStore : IKeyValueStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The saved progress {path} cannot be opened ({e.Message}); this run keeps progress in memory only.");
-            return InMemory();
+            return ReadOnly(path, e.Message, log);
         }
     }
+
+    // A file that can still be read gives this run its values. Read this way SQLite would not see a
+    // write-ahead log, so a file that has one is not read at all rather than read without its newest saves.
+    static KeyValueStore ReadOnly(string path, string problem, DebugLog log)
+    {
+        try
+        {
+            if (File.Exists(path) && !File.Exists(path + "-wal"))
+            {
+                var values = StoreFile.ReadWithoutWriting(path, (key, why) => LogUnreadable(log, path, key, why));
+                log.Write(CannotBeWritten(path, problem));
+                return new KeyValueStore(values, null);
+            }
+        }
+        catch (SqliteException)
+        {
+            // Not readable either: the line below says so.
+        }
+        log.Write($"The saved progress {path} cannot be opened ({problem}); this run keeps progress in memory only.");
+        return InMemory();
+    }
+
+    static string CannotBeWritten(string path, string problem) =>
+        $"The saved progress {path} cannot be written ({problem}); its values are read, and progress is kept for this run only.";
+
+    static void LogUnreadable(DebugLog log, string path, string key, string why) =>
+        log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is.");
 
     /// <summary>A store with the same behaviour that keeps nothing after it is disposed.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
@@ -61,22 +91,32 @@ public sealed class KeyValueStore : IKeyValueStore
 
     public void SetInt(string key, int value)
     {
-        _file?.WriteInteger(key, value);
         _values[key] = StoredValue.OfInteger(value);
+        Save(file => file.WriteInteger(key, value));
     }
 
     public void SetText(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _file?.WriteText(key, value);
         _values[key] = StoredValue.OfText(value);
+        Save(file => file.WriteText(key, value));
+    }
+
+    public void RaiseInt(string key, int value)
+    {
+        // Memory first, for a run whose file takes no writes; the file's answer then brings in another copy's raise.
+        if (GetInt(key) < value) _values[key] = StoredValue.OfInteger(value);
+        Save(file =>
+        {
+            if (file.RaiseInteger(key, value) is { } held) _values[key] = StoredValue.OfInteger(held);
+        });
     }
 
     /// <summary>Removes every key, returning the store to its fresh state.</summary>
     public void DeleteAll()
     {
-        _file?.DeleteAll();
         _values.Clear();
+        Save(file => file.DeleteAll());
     }
 
     /// <summary>Every key with its value, ordered by key, for reports.</summary>
@@ -85,12 +125,40 @@ public sealed class KeyValueStore : IKeyValueStore
 
     public void Dispose() => _file?.Dispose();
 
-    static KeyValueStore OpenFile(string path)
+    // Memory is updated first, so the run keeps every value whatever the disk does. After a failed write
+    // the file is left as it stands, holding the values up to the last good write, rather than a mix.
+    void Save(Action<StoreFile> write)
+    {
+        if (_file == null) return;
+        try
+        {
+            write(_file);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _file.Dispose();
+            _file = null;
+            _log?.Write($"The saved progress {_path} cannot be written any more ({e.Message}); progress is kept for this run only.");
+        }
+    }
+
+    static KeyValueStore OpenFile(string path, DebugLog log)
     {
         var file = StoreFile.Open(path);
         try
         {
-            return new KeyValueStore(file.ReadAll(), file);
+            var values = file.ReadAll((key, why) => LogUnreadable(log, path, key, why));
+            try
+            {
+                file.CheckWritable();
+            }
+            catch (SqliteException e) when (!StoreFile.IsDamage(e))
+            {
+                file.Dispose();
+                log.Write(CannotBeWritten(path, e.Message));
+                return new KeyValueStore(values, null);
+            }
+            return new KeyValueStore(values, file, path, log);
         }
         catch
         {
@@ -113,7 +181,7 @@ public sealed class KeyValueStore : IKeyValueStore
         }
         try
         {
-            var store = OpenFile(path);
+            var store = OpenFile(path, log);
             log.Write($"The saved progress {path} was damaged ({damage}); it is kept as {keptPath} and a fresh store was started.");
             return store;
         }

@@ -1,4 +1,5 @@
 using Zavir.Engine.Core;
+using Zavir.Engine.Scenes;
 
 namespace Zavir.Engine.Ui;
 
@@ -8,6 +9,7 @@ public sealed class Dropdown : Component
     public List<string> Options = new();
     public int Value;
     public bool Interactable = true;
+    [PassesControlValue(typeof(int))]
     public List<MethodBinding> OnValueChanged = new();
 
     /// <summary>True while the list of options is open on screen.</summary>

@@ -1,5 +1,6 @@
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
+using Zavir.Engine.Scenes;
 
 namespace Zavir.Engine.Ui;
 
@@ -10,6 +11,7 @@ public sealed class Slider : Component
     public float Max = 1f;
     public float Value;
     public bool Interactable = true;
+    [PassesControlValue(typeof(float))]
     public List<MethodBinding> OnValueChanged = new();
     /// <summary>Pictures of the track and the knob; plain shapes are drawn where the scene leaves them empty.</summary>
     public Picture? TrackPicture;

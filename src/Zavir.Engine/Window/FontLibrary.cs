@@ -10,16 +10,23 @@ internal sealed class FontLibrary : IDisposable
     readonly FontSystem _italic;
     readonly FontSystem _boldItalic;
 
-    FontLibrary(string regular)
+    FontLibrary(string regular, string? bold, string? italic, string? boldItalic)
     {
         _regular = Load(regular);
-        _bold = LoadOr(SystemFonts.Find("bold"), _regular);
-        _italic = LoadOr(SystemFonts.Find("italic"), _regular);
-        _boldItalic = LoadOr(SystemFonts.Find("bold:italic"), _bold);
+        _bold = LoadOr(bold, _regular);
+        _italic = LoadOr(italic, _regular);
+        _boldItalic = LoadOr(boldItalic, _bold);
     }
 
     /// <summary>The system's fonts; <see cref="FontNotFoundException"/> when there is none.</summary>
-    public static FontLibrary Open() => new(SystemFonts.Find("") ?? throw new FontNotFoundException());
+    public static FontLibrary Open()
+    {
+        // Each look-up asks fontconfig in a process of its own: asked side by side, they cost one wait at start.
+        var styles = new[] { "", "bold", "italic", "bold:italic" };
+        var files = new string?[styles.Length];
+        Parallel.For(0, styles.Length, i => files[i] = SystemFonts.Find(styles[i]));
+        return new FontLibrary(files[0] ?? throw new FontNotFoundException(), files[1], files[2], files[3]);
+    }
 
     static FontSystem Load(string file)
     {

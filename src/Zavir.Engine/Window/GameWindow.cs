@@ -17,6 +17,7 @@ public sealed class GameWindow : Game
     readonly Runtime _runtime;
     readonly WindowRun _run;
     readonly GraphicsDeviceManager _graphics;
+    readonly WindowEvents? _events;
     Renderer? _renderer;
     string? _pendingScreenshot;
     double _elapsed;
@@ -47,9 +48,17 @@ public sealed class GameWindow : Game
         Window.Title = "Zavir";
         Window.ClientSizeChanged += (_, _) => _resized = true;
         runtime.Quality.Changed += OnQualityChanged;
-        runtime.InputSource ??= new MouseInput();
+        if (runtime.InputSource == null)
+        {
+            var queue = new InputEventQueue();
+            _events = WindowEvents.Listen(queue);
+            runtime.InputSource = queue;
+        }
         if (runtime.InputSource is ScriptedInput script) script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
+
+    /// <summary>Frames run so far, for the run's report.</summary>
+    public long FramesRun { get; private set; }
 
     /// <summary>Set when the window could not draw text (no font); the message says what to install.</summary>
     public string? Failure { get; private set; }
@@ -58,7 +67,7 @@ public sealed class GameWindow : Game
     {
         try
         {
-            _renderer = new Renderer(_runtime, GraphicsDevice);
+            _renderer = new Renderer(_runtime, GraphicsDevice, _run.RasterFolder);
         }
         catch (FontNotFoundException e)
         {
@@ -93,6 +102,7 @@ public sealed class GameWindow : Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         _runtime.View.FitInto(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        if (_events != null && Window.ClientBounds.Width > 0) _events.PixelScale = parameters.BackBufferWidth / (float)Window.ClientBounds.Width;
     }
 
     protected override void Update(GameTime gameTime)
@@ -106,6 +116,7 @@ public sealed class GameWindow : Game
         }
         var seconds = _run.FrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
+        FramesRun++;
         HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
@@ -163,5 +174,6 @@ public sealed class GameWindow : Game
         _runtime.Quality.Changed -= OnQualityChanged;
         _renderer?.Dispose();
         _renderer = null;
+        _events?.Dispose();
     }
 }

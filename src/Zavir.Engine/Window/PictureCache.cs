@@ -16,13 +16,16 @@ internal sealed class PictureCache : IDisposable
 
     readonly GraphicsDevice _device;
     readonly DebugLog _log;
+    readonly RasterDiskCache? _disk;
     readonly Dictionary<Picture, PictureSource?> _sources = new();
     readonly Dictionary<(Picture, int), Texture2D?> _textures = new();
 
-    public PictureCache(GraphicsDevice device, DebugLog log)
+    /// <param name="diskFolder">where rasters are kept between runs; null keeps none</param>
+    public PictureCache(GraphicsDevice device, DebugLog log, string? diskFolder)
     {
         _device = device;
         _log = log;
+        if (diskFolder != null) _disk = new RasterDiskCache(diskFolder, log);
     }
 
     /// <summary>Multiplies every requested size; the quality level sets it.</summary>
@@ -44,13 +47,18 @@ internal sealed class PictureCache : IDisposable
 
     Texture2D? Make(Picture picture, int longestSide)
     {
-        var source = Source(picture);
-        if (source == null) return null;
-        var aspect = source.Width / source.Height;
-        var width = Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect));
-        var height = Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide);
+        if (_disk == null || !_disk.TryRead(picture, longestSide, out var width, out var height, out var pixels))
+        {
+            var source = Source(picture);
+            if (source == null) return null;
+            var aspect = source.Width / source.Height;
+            width = Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect));
+            height = Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide);
+            pixels = source.Rasterise(width, height);
+            _disk?.Write(picture, longestSide, width, height, pixels);
+        }
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(source.Rasterise(width, height));
+        texture.SetData(pixels);
         return texture;
     }
 

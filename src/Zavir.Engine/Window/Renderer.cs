@@ -21,7 +21,8 @@ public sealed class Renderer : IDisposable
     readonly AdRenderer? _ads;
 
     /// <summary>Needs the system's fonts: <see cref="FontNotFoundException"/> when there are none.</summary>
-    public Renderer(Runtime runtime, GraphicsDevice device)
+    /// <param name="rasterFolder">where drawn pictures are kept between runs; null keeps none</param>
+    public Renderer(Runtime runtime, GraphicsDevice device, string? rasterFolder = null)
     {
         _runtime = runtime;
         _device = device;
@@ -29,7 +30,7 @@ public sealed class Renderer : IDisposable
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
-        _pictures = new PictureCache(device, runtime.Log) { ResolutionScale = runtime.Quality.PictureScale };
+        _pictures = new PictureCache(device, runtime.Log, rasterFolder) { ResolutionScale = runtime.Quality.PictureScale };
         _scene = new SceneRenderer(runtime, _pictures, _white);
         var text = new TextDrawer(_fonts);
         _ui = new UiRenderer(runtime, _pictures, _white, text);

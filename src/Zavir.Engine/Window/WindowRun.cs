@@ -17,4 +17,7 @@ public sealed class WindowRun
 
     /// <summary>Where F12 saves screenshots.</summary>
     public required string ScreenshotFolder { get; init; }
+
+    /// <summary>Where drawn pictures are kept between runs, so a start need not rasterise them; null keeps none.</summary>
+    public string? RasterFolder { get; init; }
 }

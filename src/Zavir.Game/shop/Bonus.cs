@@ -35,7 +35,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         BonusPanelCG = Bonus_Panel!.Get<CanvasGroup>();
         FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
         if (FirstTimeX != 0) return;
-        LastDate = BonusClock.Now();
+        LastDate = Runtime.LocalClock();
         Runtime.Store.SetInt(SavedKeys.FirstTimeX, 1);
         WriteLastTimeNow();
     }
@@ -45,7 +45,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
         BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         if (FirstTimeX == 1) LastDate = ReadLastTime();
-        CurrentDate = BonusClock.Now();
+        CurrentDate = Runtime.LocalClock();
         difference = new TimeSpan(CurrentDate.Ticks - LastDate.Ticks);
         var due = BonusWait.IsDue(difference);
         if (due) BonusAvailable = false;
@@ -65,7 +65,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         if (BonusAvailable || !BonusWait.IsDue(difference)) return;
         BonusAvailable = true;
         WriteLastTimeNow();
-        PageVisibility.Show(BonusPanelCG!);
+        BonusPanelCG!.Show();
         BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         x = Runtime.Random.Range(SmallestBonus, LargestBonus + 1);
         BonusGold = unchecked(BonusGold + x);
@@ -80,12 +80,12 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         if (PackedDateTime.TryRead(stored, TimeZoneInfo.Local, out var moment)) return moment;
         // A damaged moment would keep the bonus from ever being worked out; the clock starts again instead.
         Runtime.Log.Write($"The saved bonus time \"{stored}\" cannot be read; the bonus clock starts again from now");
-        var now = BonusClock.Now();
+        var now = Runtime.LocalClock();
         WriteLastTime(now);
         return now;
     }
 
-    void WriteLastTimeNow() => WriteLastTime(BonusClock.Now());
+    void WriteLastTimeNow() => WriteLastTime(Runtime.LocalClock());
 
     void WriteLastTime(DateTime moment) =>
         Runtime.Store.SetText(SavedKeys.LastTime, PackedDateTime.PackLocal(new DateTimeOffset(moment)).ToString(CultureInfo.InvariantCulture));

@@ -164,6 +164,22 @@ public class HouseAdsTests
     }
 
     [Fact]
+    public void ABannerLeavesWithTheSceneThatShowedIt()
+    {
+        using var fixture = new Fixture();
+        fixture.Ready();
+        fixture.Ads.Show("Banner_Bot");
+        fixture.Frames(1);
+        Assert.Equal("pictures/banner.svg", fixture.Ads.BannerPicture);
+
+        fixture.Game.Runtime.Scenes.Load("Pair");
+        fixture.Frames(2);
+
+        Assert.Null(fixture.Ads.BannerPicture);
+        Assert.False(fixture.Ads.ShowsTestMark);
+    }
+
+    [Fact]
     public void FullScreenAdsTakeTheirPicturesInTurn()
     {
         using var fixture = new Fixture(autoClose: true);

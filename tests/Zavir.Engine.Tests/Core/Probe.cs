@@ -37,6 +37,8 @@ public sealed class Probe : Component, IOnCreate, IOnStart, IOnFrame, IOnUiPass
 
     public void Tick() => Ticks++;
 
+    public void AddTicks(int count) => Ticks += count;
+
     public void Say(string text) => Runtime.Log.Write(text);
 
     public void TickAndFail()

@@ -20,6 +20,24 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void ABodyWhoseStateIsNoLongerFiniteIsLoggedOnceAndLeavesItsObjectWhereItWas()
+    {
+        using var game = PhysicsScene.Create();
+        var dust = game.Runtime.Objects.Create("Dust");
+        dust.Position = new Vector3(1f, 2f, 0f);
+        dust.Add<PhysicsBody>();
+        dust.Add<BoxShape>().Size = Vector2.Zero;
+        game.Plank("Floor", new Vector2(1f, 1.5f));
+
+        game.RunSeconds(3);
+
+        Assert.True(float.IsFinite(dust.Position.X) && float.IsFinite(dust.Position.Y), $"{dust.Position}");
+        var line = Assert.Single(game.Runtime.Log.Entries(), entry => entry.Text.Contains("\"Dust\""));
+        Assert.Equal(1, line.Count);
+        Assert.Contains("not finite", line.Text);
+    }
+
+    [Fact]
     public void SteppingSwitchFreezesTheWorldAndResumesIt()
     {
         using var game = PhysicsScene.Create();
@@ -128,19 +146,23 @@ public class PhysicsWorldTests
         Assert.Equal(["meteors"], plank.Get<ContactLog>().Tags);
     }
 
-    public static TheoryData<float, BodyKind> StartPhases()
+    public static TheoryData<float, BodyKind, bool> StartPhases()
     {
-        var data = new TheoryData<float, BodyKind>();
+        var data = new TheoryData<float, BodyKind, bool>();
         foreach (var phase in new[] { 0f, 0.13f, 0.25f, 0.5f, 0.71f, 0.9f })
         foreach (var kind in new[] { BodyKind.Static, BodyKind.Dynamic })
-            data.Add(phase, kind);
+        foreach (var continuous in new[] { true, false })
+            data.Add(phase, kind, continuous);
         return data;
     }
 
-    /// <summary>At 40 m/s a circle moves 0.8 m a step, far more than the plank is thick.</summary>
+    /// <summary>
+    /// At 40 m/s a circle moves 0.8 m a step, far more than the plank is thick; a body that fast is swept
+    /// whether or not it asked for continuous collision.
+    /// </summary>
     [Theory]
     [MemberData(nameof(StartPhases))]
-    public void FastCircleNeverPassesThroughAThinPlank(float phase, BodyKind plankKind)
+    public void FastCircleNeverPassesThroughAThinPlank(float phase, BodyKind plankKind, bool continuous)
     {
         using var game = PhysicsScene.Create();
         var plank = game.Plank("Plank", Vector2.Zero);
@@ -150,7 +172,7 @@ public class PhysicsWorldTests
         plankBody.Mass = 50f;
         var circle = game.Circle("Meteor", new Vector2(0f, 4f + phase * 0.8f));
         var meteor = circle.Get<PhysicsBody>();
-        meteor.Continuous = true;
+        meteor.Continuous = continuous;
         meteor.GravityScale = 0f;
         meteor.Velocity = new Vector2(0f, -40f);
         game.RunSeconds(0.5);

@@ -1,4 +1,6 @@
 using Zavir.Engine.Tests.Core;
+using Zavir.Engine.Tests.Ui;
+using Zavir.Engine.Ui;
 
 namespace Zavir.Engine.Tests.Scenes;
 
@@ -40,6 +42,7 @@ public class SceneLoadingTests
     [InlineData("Nowhere", -1, "Scene \"Nowhere\" cannot be loaded: there is no such scene")]
     [InlineData(null, 9, "Scene 9 cannot be loaded: the build order has scenes 0 to 1")]
     [InlineData("Broken", -1, "Scene \"Broken\" cannot be loaded: ")]
+    [InlineData("Unclosed", -1, "Scene \"Unclosed\" cannot be loaded: ")]
     public void AnUnknownOrBrokenSceneIsLoggedAndTheCurrentSceneGoesOn(string? name, int index, string logged)
     {
         using var game = EngineFixture.Game("Pair");
@@ -50,5 +53,28 @@ public class SceneLoadingTests
         Assert.Equal("Pair", game.Runtime.Scenes.ActiveName);
         Assert.Equal(3, game.Runtime.Objects.Find("A").Get<Probe>().Frames);
         Assert.Contains(game.Runtime.Log.Entries(), e => e.Text.StartsWith(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASliderOrDropdownBindingMayLeaveOutTheValueItsControlPasses()
+    {
+        using var content = new ScratchContent();
+        content.Write("scenes/Controls.yaml", """
+            objects:
+              - name: Panel
+                components:
+                  - type: ControlRecorder
+                  - type: Slider
+                    OnValueChanged: [{target: Panel, component: ControlRecorder, method: Slid}]
+                  - type: Dropdown
+                    Options: [a, b]
+                    OnValueChanged: [{target: Panel, component: ControlRecorder, method: Chose}]
+            """);
+        using var game = content.Game();
+        game.LoadScene("Controls");
+        var panel = game.Runtime.Objects.Find("Panel");
+        panel.Get<Slider>().SetValue(0.5f);
+        panel.Get<Dropdown>().Choose(1);
+        Assert.Equal(["slid 0.5", "chose 1"], panel.Get<ControlRecorder>().Calls);
     }
 }

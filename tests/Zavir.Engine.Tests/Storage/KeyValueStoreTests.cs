@@ -39,6 +39,22 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("", store.GetText("key"));
     }
 
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void A_raise_writes_only_a_larger_value(string kind)
+    {
+        using var store = Create(kind);
+
+        store.RaiseInt("level", 0);
+        Assert.Empty(store.Snapshot());
+        store.RaiseInt("level", 7);
+        store.RaiseInt("level", 5);
+        store.SetText("name", "seven");
+        store.RaiseInt("name", 2);
+
+        Assert.Equal([new("level", StoredValue.OfInteger(7)), new("name", StoredValue.OfInteger(2))], store.Snapshot());
+    }
+
     [Fact]
     public void Values_survive_reopening_the_file()
     {

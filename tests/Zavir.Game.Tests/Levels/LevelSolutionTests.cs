@@ -34,13 +34,16 @@ public class LevelSolutionTests
         Assert.False(run.Clock.Won);
     }
 
+    // The scene after each level is whatever the build order puts there, so adding levels changes no row.
     [Theory]
-    [InlineData("Tutorial", 0, "Level1")]
-    [InlineData("Level1", 1, "Level2")]
-    [InlineData("Level2", 2, "Main menu")]
-    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id, string next)
+    [InlineData("Tutorial", 0)]
+    [InlineData("Level1", 1)]
+    [InlineData("Level2", 2)]
+    public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
+        var order = run.Runtime.Scenes.BuildOrder;
+        var next = order[order.ToList().IndexOf(level) + 1];
         run.RunSeconds(10.5);
 
         Assert.Equal(id, run.Runtime.Store.GetInt(SavedKeys.Level));
