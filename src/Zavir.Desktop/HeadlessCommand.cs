@@ -1,7 +1,9 @@
 using System.Globalization;
 using Zavir.Engine.Ads;
+using Zavir.Engine.Core;
 using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Headless;
+using Zavir.Engine.Input;
 using Zavir.Engine.Scenes;
 using Zavir.Engine.Storage;
 
@@ -22,6 +24,9 @@ internal static class HeadlessCommand
         if (options.ScreenshotFile != null) return Fail(errors, "--screenshot needs a window; a headless run draws nothing");
         if (options.RecordFile != null && options.InputFile == null) return Fail(errors, "--record in a headless run needs --input: nothing else plays it");
         options.Seed = Recordings.SeedFor(options);
+        // A short run is mostly its start: the component classes and the input script are read beside the store's opening.
+        var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
+        var script = options.InputFile == null ? null : Task.Run(() => ScriptedInput.Load(options.InputFile));
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var ads = new HouseAds(HouseAdSettings.Headless());
@@ -36,21 +41,23 @@ internal static class HeadlessCommand
                 ads: ads,
                 log: log,
                 seed: options.Seed,
-                frameSeconds: options.FrameTime ?? HeadlessGame.DefaultFrameSeconds);
+                frameSeconds: options.FrameTime ?? HeadlessGame.DefaultFrameSeconds,
+                registry: registry.Result);
         }
         catch (DirectoryNotFoundException e)
         {
             store.Dispose();
             return Fail(errors, e.Message);
         }
-        using (game) return Play(game, options, ads, errors);
+        using (game) return Play(game, options, script, ads, errors);
     }
 
-    static int Play(HeadlessGame game, CommandLine options, HouseAds ads, TextWriter errors)
+    static int Play(HeadlessGame game, CommandLine options, Task<ScriptedInput>? script, HouseAds ads, TextWriter errors)
     {
         try
         {
-            if (options.InputFile != null) game.Runtime.InputSource = Zavir.Engine.Input.ScriptedInput.Load(options.InputFile);
+            // A fault of the script comes out of the task as it would have come from the call itself.
+            if (script != null) game.Runtime.InputSource = script.GetAwaiter().GetResult();
             if (options.RecordFile != null)
                 game.Runtime.InputSource = Recordings.Start(game.Runtime.InputSource!, options, options.Scene!, options.Seed!.Value, game.FrameSeconds);
             game.LoadScene(options.Scene!);

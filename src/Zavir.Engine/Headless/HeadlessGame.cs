@@ -37,7 +37,8 @@ public sealed class HeadlessGame : IDisposable
         int? seed = null,
         bool includeBuiltInContent = true,
         double frameSeconds = DefaultFrameSeconds,
-        Func<DateTime>? localClock = null)
+        Func<DateTime>? localClock = null,
+        ComponentRegistry? registry = null)
     {
         var folders = new List<string>();
         if (includeBuiltInContent) folders.Add(ContentLibrary.FindBuiltInFolder());
@@ -45,7 +46,7 @@ public sealed class HeadlessGame : IDisposable
         var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(folders),
-            Registry = new ComponentRegistry(gameAssemblies.ToArray()),
+            Registry = registry ?? new ComponentRegistry(gameAssemblies.ToArray()),
             Store = store,
             Ads = ads,
             InputSource = input,
