@@ -81,6 +81,10 @@ internal sealed class LevelCheckRun
                 {
                     results[i] = runner.Run(trial, plans[trial.Level], content);
                 }
+                catch (LevelProblem e)
+                {
+                    results[i] = TrialResult.Failed(e.Message);
+                }
                 catch (Exception e)
                 {
                     results[i] = TrialResult.Failed($"a {trial.Kind} run failed: {e.GetType().Name}: {e.Message}");

@@ -22,6 +22,7 @@ public sealed class LevelCheckTests : IDisposable
         AddLevel("Starless", scene, solution.Where(line => !line.Contains("Hidden_Star")));
         AddLevel("Harmless", scene.Replace("\"Spawn.already_spawned\": false", "\"Spawn.already_spawned\": true"), solution);
         AddLevel("Unscripted", scene, null);
+        AddLevel("Twins", scene.Replace("name: Plank2", "name: Plank1"), solution);
     }
 
     void AddLevel(string name, string scene, IEnumerable<string>? solution)
@@ -91,6 +92,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds or --screenshot")]
     [InlineData(new[] { "Nowhere" }, "Nowhere: There is no scene named \"Nowhere\"")]
     [InlineData(new[] { "Splash" }, "Splash: the scene is not a level")]
+    [InlineData(new[] { "Twins" }, "Twins: 2 draggable planks are named \"Plank1\": a drag, and so a solution, finds its plank by name")]
     public void ANameThatIsNoLevelOrAnArgumentThatDoesNotFitIsReported(string[] args, string message)
     {
         var (exit, output, errors) = Check(args);
