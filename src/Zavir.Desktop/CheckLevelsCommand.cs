@@ -19,8 +19,9 @@ internal static class CheckLevelsCommand
     {
         output ??= Console.Out;
         errors ??= Console.Error;
-        if (options.Scene != null || options.InputFile != null || options.Seconds != null || options.ScreenshotFile != null)
-            return Fail(errors, "--check-levels plays each level's own trials; it takes no --scene, --input, --seconds or --screenshot");
+        // --data-dir is let through: every run keeps its progress in memory, so nothing is written there.
+        if (options.Scene != null || options.InputFile != null || options.Seconds != null || options.ScreenshotFile != null || options.RecordFile != null)
+            return Fail(errors, "--check-levels plays each level's own trials; it takes no --scene, --input, --seconds, --screenshot or --record");
         var folders = new List<string>();
         LevelCheckRun check;
         try

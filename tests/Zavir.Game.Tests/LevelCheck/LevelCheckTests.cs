@@ -89,7 +89,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds or --screenshot")]
+    [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds, --screenshot or --record")]
     [InlineData(new[] { "Nowhere" }, "Nowhere: There is no scene named \"Nowhere\"")]
     [InlineData(new[] { "Splash" }, "Splash: the scene is not a level")]
     [InlineData(new[] { "Twins" }, "Twins: 2 draggable planks are named \"Plank1\": a drag, and so a solution, finds its plank by name")]
