@@ -29,6 +29,7 @@ internal static class CheckLevelsCommand
             folders.Add(ContentLibrary.FindBuiltInFolder());
             folders.AddRange(options.ContentDirs);
             check = new LevelCheckRun(folders, options.Seed ?? DefaultSeed, options.FrameTime ?? HeadlessGame.DefaultFrameSeconds);
+            // A content folder that does not exist fails here, once, rather than in every run.
             _ = check.NewContent();
         }
         catch (DirectoryNotFoundException e)

@@ -92,6 +92,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds, --screenshot or --record")]
     [InlineData(new[] { "Nowhere" }, "Nowhere: There is no scene named \"Nowhere\"")]
     [InlineData(new[] { "Splash" }, "Splash: the scene is not a level")]
+    [InlineData(new[] { "Level2", "--content", "/no/such/zavir/folder" }, "The content folder /no/such/zavir/folder does not exist")]
     [InlineData(new[] { "Twins" }, "Twins: 2 draggable planks are named \"Plank1\": a drag, and so a solution, finds its plank by name")]
     public void ANameThatIsNoLevelOrAnArgumentThatDoesNotFitIsReported(string[] args, string message)
     {
