@@ -8,9 +8,10 @@ namespace Zavir.Engine.Window;
 
 /// <summary>
 /// The desktop window: at start the player's last size, or 16:9 to fit the screen; resizable, the 16:9 view
-/// letterboxed. At most 60 frames a second, vsync on: each update runs one frame of the runtime, each draw
-/// shows it. F11 toggles a full screen at the screen's own size, F12 saves a screenshot. The window closes
-/// when the game quits, when the run's time is up, or when the player closes it.
+/// letterboxed. Frames are paced at 60 a second (or at the run's fixed frame time), vsync on: each update
+/// runs one frame of the runtime, each draw shows it. F11 toggles a full screen at the screen's own size,
+/// F12 saves a screenshot. The window closes when the game quits, when the run's time is up, or when the
+/// player closes it.
 /// </summary>
 public sealed class GameWindow : Game
 {
@@ -49,9 +50,10 @@ public sealed class GameWindow : Game
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
         // Without a working vsync (a software renderer, a virtual screen) frames would run as fast as the
-        // processor allows: a still menu would take whole cores.
+        // processor allows: a still menu would take whole cores. A run's fixed frame time is paced at that rate,
+        // so the game runs at its real speed whatever the display does.
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+        TargetElapsedTime = TimeSpan.FromSeconds(run.FrameSeconds ?? 1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
@@ -163,13 +165,14 @@ public sealed class GameWindow : Game
             FitView();
             _renderer.NoticeResized();
         }
-        var seconds = gameTime.ElapsedGameTime.TotalSeconds;
+        var seconds = _run.FrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
         FramesRun++;
         HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
-        if (_run.Seconds is { } limit && _elapsed >= limit) _closing = true;
+        // Half a frame early, as headless runs do, so that a run of S seconds is S / F frames in both.
+        if (_run.Seconds is { } limit && _elapsed >= limit - seconds / 2) _closing = true;
         base.Update(gameTime);
     }
 
