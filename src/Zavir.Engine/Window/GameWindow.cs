@@ -25,9 +25,7 @@ public sealed class GameWindow : Game
     bool _closing;
     bool _resized;
     bool _multisamplingFailed;
-    (int Width, int Height) _windowed;
-    bool _fullscreen;
-    Point _windowedPosition;
+    readonly WindowPlacement _placement;
 
     public const int FramesPerSecond = 60;
 
@@ -35,13 +33,8 @@ public sealed class GameWindow : Game
     {
         _runtime = runtime;
         _run = run;
-        var screen = ScreenSize();
-        var (width, height) = WindowSize.Initial(screen.Width, screen.Height, run.Settings.WindowWidth, run.Settings.WindowHeight);
-        _windowed = (width, height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             // The window opens without multisampling (some drivers cannot make such a context at all);
             // the quality level's multisampling is tried once the device exists.
@@ -57,9 +50,12 @@ public sealed class GameWindow : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
-        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        _windowedPosition = new Point((screen.Width - width) / 2, (screen.Height - height) / 2);
-        if (run.Settings.Fullscreen) SetFullscreen(true, apply: false);
+        _placement = new WindowPlacement(_graphics, Window, run.Settings);
+        Window.ClientSizeChanged += (_, _) =>
+        {
+            _resized = true;
+            _placement.NoticeResized();
+        };
         runtime.Quality.Changed += OnQualityChanged;
         if (runtime.InputSource == null)
         {
@@ -78,8 +74,7 @@ public sealed class GameWindow : Game
 
     protected override void LoadContent()
     {
-        // The window exists now: one that opens full screen goes to the screen's corner, where it was placed too early.
-        if (_fullscreen) Window.Position = Point.Zero;
+        _placement.NoticeWindowCreated();
         try
         {
             _renderer = new Renderer(_runtime, GraphicsDevice, _run.RasterFolder);
@@ -95,42 +90,6 @@ public sealed class GameWindow : Game
     }
 
     void OnQualityChanged(int level) => ApplyMultisampling();
-
-    static (int Width, int Height) ScreenSize()
-    {
-        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        return (mode.Width, mode.Height);
-    }
-
-    /// <summary>
-    /// Full screen is a borderless window over the whole screen at the screen's own size: it needs no change
-    /// of the screen's mode and no window manager's help, so nothing is ever cropped.
-    /// </summary>
-    void SetFullscreen(bool fullscreen, bool apply)
-    {
-        var (width, height) = fullscreen ? ScreenSize() : _windowed;
-        _fullscreen = fullscreen;
-        _run.Settings.Fullscreen = fullscreen;
-        Window.IsBorderless = fullscreen;
-        _graphics.PreferredBackBufferWidth = width;
-        _graphics.PreferredBackBufferHeight = height;
-        if (apply) _graphics.ApplyChanges();
-        Window.Position = fullscreen ? Point.Zero : _windowedPosition;
-    }
-
-    void OnClientSizeChanged()
-    {
-        _resized = true;
-        if (_fullscreen) return;
-        var bounds = Window.ClientBounds;
-        if (bounds.Width < 1 || bounds.Height < 1) return;
-        // A later device change (multisampling) must keep the size the player gave the window.
-        _windowed = (bounds.Width, bounds.Height);
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _run.Settings.WindowWidth = bounds.Width;
-        _run.Settings.WindowHeight = bounds.Height;
-    }
 
     void ApplyMultisampling()
     {
@@ -181,8 +140,7 @@ public sealed class GameWindow : Game
         // Read through the runtime's input, so scripted key presses work as real ones do.
         if (_runtime.Input.KeyWentDown(Key.F11))
         {
-            if (!_fullscreen) _windowedPosition = Window.Position;
-            SetFullscreen(!_fullscreen, apply: true);
+            _placement.Toggle();
             _resized = true;
         }
         if (_runtime.Input.KeyWentDown(Key.F12)) _pendingScreenshot = NewScreenshotPath();
