@@ -44,6 +44,16 @@ public class PauseTests
     }
 
     [Fact]
+    public void ResumingAlsoClosesTheQuitQuestion()
+    {
+        using var run = LevelRun.Scripted("Tutorial", Key(0.5, "Escape"), Key(1, "Escape"), Key(1.5, "P"));
+        run.RunSeconds(2);
+        Assert.Equal(0f, PanelAlpha(run, "Quit_Question"));
+        Assert.Equal(0f, PanelAlpha(run, "Pause_Panel"));
+        Assert.False(run.Runtime.QuitRequested);
+    }
+
+    [Fact]
     public void SpaceStartsTheWaveAsTheStartButtonDoes()
     {
         using var run = LevelRun.Scripted("Tutorial", Key(0.5, "Space"));

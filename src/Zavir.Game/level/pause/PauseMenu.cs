@@ -61,6 +61,8 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
         Paused = false;
         LevelPause.Hold(Runtime, false);
         Show(false);
+        // A question asked from the panel goes with it.
+        Quit_Question?.Get<QuitQuestion>().Stay();
     }
 
     public void TogglePause()
