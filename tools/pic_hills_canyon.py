@@ -63,16 +63,32 @@ def stone_pillar():
 
 
 def gong():
-    """A brass gong hung in a wooden frame, 200 x 220: it rings when a plank strikes it."""
+    """A brass gong hung in a tall wooden frame, 160 x 250: it rings when a plank lands on the frame's top beam."""
     defs = radial("brass", [(0, "#fff3b8"), (0.55, BRASS), (1, BRASS_SHADE)], 0.4, 0.38, 0.65)
-    posts = rect(14, 20, 18, 196, 5, "#9a6538", OUTLINE, 4) + rect(168, 20, 18, 196, 5, "#9a6538", OUTLINE, 4)
-    beam = rect(4, 8, 192, 22, 8, "#b7793f", OUTLINE, 4)
-    cords = path("M70,30 L80,56 M130,30 L120,56", "none", OUTLINE, 4)
-    disc = circle(100, 118, 64, "url(#brass)", OUTLINE, 5)
-    rings = circle(100, 118, 44, "none", BRASS_SHADE, 4) + circle(100, 118, 18, "#ffe07a", BRASS_SHADE, 4)
-    shine = ellipse(76, 88, 16, 8, "#ffffff", None, extra=' opacity="0.6" transform="rotate(-35 76 88)"')
-    feet = rect(0, 206, 46, 12, 4, "#7d4f2a", OUTLINE, 3) + rect(154, 206, 46, 12, 4, "#7d4f2a", OUTLINE, 3)
-    return document(200, 220, posts + beam + cords + disc + rings + shine + feet, defs)
+    posts = rect(10, 20, 16, 222, 5, "#9a6538", OUTLINE, 4) + rect(134, 20, 16, 222, 5, "#9a6538", OUTLINE, 4)
+    beam = rect(3, 4, 154, 24, 8, "#b7793f", OUTLINE, 4)
+    cords = path("M58,28 L66,64 M102,28 L94,64", "none", OUTLINE, 4)
+    disc = circle(80, 112, 52, "url(#brass)", OUTLINE, 5)
+    rings = circle(80, 112, 36, "none", BRASS_SHADE, 4) + circle(80, 112, 14, "#ffe07a", BRASS_SHADE, 4)
+    shine = ellipse(60, 86, 13, 7, "#ffffff", None, extra=' opacity="0.6" transform="rotate(-35 60 86)"')
+    feet = rect(0, 236, 38, 12, 4, "#7d4f2a", OUTLINE, 3) + rect(122, 236, 38, 12, 4, "#7d4f2a", OUTLINE, 3)
+    return document(160, 250, posts + beam + cords + disc + rings + shine + feet, defs)
+
+
+def canyon_shelf():
+    """A block of red canyon rock with a flat top and strata, 500 x 250: a high shelf that things rest on."""
+    defs = linear("shelf", [(0, CANYON_LIGHT), (0.25, CANYON), (1, CANYON_SHADE)])
+    body = rect(3, 3, 494, 260, 14, "url(#shelf)", OUTLINE, 4)
+    top = rect(3, 3, 494, 22, 10, "#f2b07a", OUTLINE, 3)
+    strata = ""
+    for base in (80, 140, 200):
+        pts = wave(10, 490, base, 5, 180)
+        strata += path("M" + " L".join(f"{x:.1f},{y:.1f}" for x, y in pts), "none", "#8a3f2e", 4)
+    rng = random.Random(13)
+    for _ in range(8):
+        x, y = rng.uniform(30, 470), rng.uniform(40, 230)
+        strata += ellipse(x, y, rng.uniform(8, 14), rng.uniform(4, 7), CANYON_LIGHT, "#8a3f2e", 2)
+    return document(500, 250, body + top + strata, defs)
 
 
 def floating_platform():
@@ -230,6 +246,7 @@ def pictures():
         "chute_back": chute_back(),
         "stone_pillar": stone_pillar(),
         "gong": gong(),
+        "canyon_shelf": canyon_shelf(),
         "floating_platform": floating_platform(),
         "cloud_raft": cloud_raft(),
         "sky_mark": sky_mark(),
