@@ -5,7 +5,7 @@ using Zavir.Engine.Core;
 namespace Zavir.Engine.Physics;
 
 /// <summary>A 2D physics body; its object moves with it, and a position written to the object moves the body.</summary>
-public sealed class PhysicsBody : Component, IOnCreate
+public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
 {
     public BodyKind Kind = BodyKind.Dynamic;
     /// <summary>Mass in kilograms; when 0 the shapes' density decides.</summary>
@@ -24,6 +24,8 @@ public sealed class PhysicsBody : Component, IOnCreate
 
     public void OnCreate() => Runtime.Physics.AddBody(this);
 
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
+
     /// <summary>Metres per second; a value set before the body exists is its starting velocity.</summary>
     public Vector2 Velocity
     {
@@ -40,13 +42,13 @@ public sealed class PhysicsBody : Component, IOnCreate
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Body == null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
+        get => Body == null ? _angularVelocity : Angles.ToDegrees(Body.AngularVelocity);
         set
         {
             _angularVelocity = value;
             if (Body == null) return;
             WakeAfresh();
-            Body.AngularVelocity = value * MathF.PI / 180f;
+            Body.AngularVelocity = Angles.ToRadians(value);
         }
     }
 

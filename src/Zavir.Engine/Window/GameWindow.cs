@@ -8,7 +8,7 @@ namespace Zavir.Engine.Window;
 
 /// <summary>
 /// The desktop window: 1280x720 at start, resizable, the 16:9 view letterboxed, vsync on. Each update runs
-/// one frame of the runtime with the real elapsed time; each draw shows it. F11 toggles full screen, F12
+/// one frame of the runtime with the real elapsed time (or the run's fixed frame time); each draw shows it. F11 toggles full screen, F12
 /// saves a screenshot. The window closes when the game quits, when the run's time is up, or when the
 /// player closes it.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class GameWindow : Game
     readonly Runtime _runtime;
     readonly WindowRun _run;
     readonly GraphicsDeviceManager _graphics;
+    readonly WindowEvents? _events;
     Renderer? _renderer;
     string? _pendingScreenshot;
     double _elapsed;
@@ -39,15 +40,25 @@ public sealed class GameWindow : Game
         };
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
-        IsFixedTimeStep = false;
+        // A fixed frame time is also paced at that rate, so the game runs at its real speed whatever the display does.
+        IsFixedTimeStep = run.FrameSeconds != null;
+        if (run.FrameSeconds is { } frame) TargetElapsedTime = TimeSpan.FromSeconds(frame);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
         Window.ClientSizeChanged += (_, _) => _resized = true;
         runtime.Quality.Changed += OnQualityChanged;
-        runtime.InputSource ??= new MouseInput();
+        if (runtime.InputSource == null)
+        {
+            var queue = new InputEventQueue();
+            _events = WindowEvents.Listen(queue);
+            runtime.InputSource = queue;
+        }
         if (runtime.InputSource is ScriptedInput script) script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
+
+    /// <summary>Frames run so far, for the run's report.</summary>
+    public long FramesRun { get; private set; }
 
     /// <summary>Set when the window could not draw text (no font); the message says what to install.</summary>
     public string? Failure { get; private set; }
@@ -91,6 +102,7 @@ public sealed class GameWindow : Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         _runtime.View.FitInto(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        if (_events != null && Window.ClientBounds.Width > 0) _events.PixelScale = parameters.BackBufferWidth / (float)Window.ClientBounds.Width;
     }
 
     protected override void Update(GameTime gameTime)
@@ -102,12 +114,14 @@ public sealed class GameWindow : Game
             FitView();
             _renderer.NoticeResized();
         }
-        var seconds = gameTime.ElapsedGameTime.TotalSeconds;
+        var seconds = _run.FrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
+        FramesRun++;
         HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
-        if (_run.Seconds is { } limit && _elapsed >= limit) _closing = true;
+        // Half a frame early, as headless runs do, so that a run of S seconds is S / F frames in both.
+        if (_run.Seconds is { } limit && _elapsed >= limit - seconds / 2) _closing = true;
         base.Update(gameTime);
     }
 
@@ -160,5 +174,6 @@ public sealed class GameWindow : Game
         _runtime.Quality.Changed -= OnQualityChanged;
         _renderer?.Dispose();
         _renderer = null;
+        _events?.Dispose();
     }
 }
