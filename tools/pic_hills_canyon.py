@@ -103,6 +103,20 @@ def floating_platform():
     return document(300, 110, body + top + blades + cracks + root, defs)
 
 
+def hanging_ledge():
+    """A fixed slab of stone hung on two chains from above, 180 x 300: the chains show it does not move.
+
+    The slab's top face, where a plank's end rests, is 240 from the top of the picture."""
+    defs = linear("ledge", [(0, STONE_LIGHT), (1, STONE_SHADE)])
+    chains = ""
+    for x in (40, 140):
+        for y in range(0, 236, 22):
+            chains += ellipse(x, y + 11, 7, 11, "none", "#5d5a6e", 4)
+    slab = rect(6, 240, 168, 52, 10, "url(#ledge)", OUTLINE, 4) + rect(6, 236, 168, 14, 6, "#d8cfbf", OUTLINE, 3)
+    rings = "".join(circle(x, 244, 6, "#8d8aa8", OUTLINE, 2.5) for x in (40, 140))
+    return document(180, 300, chains + slab + rings, defs)
+
+
 def cloud_raft():
     """A thick white cloud to stand on, with a dark rim so it reads as solid, 300 x 120."""
     edge = "#6f8fc7"
@@ -249,6 +263,7 @@ def pictures():
         "canyon_shelf": canyon_shelf(),
         "floating_platform": floating_platform(),
         "cloud_raft": cloud_raft(),
+        "hanging_ledge": hanging_ledge(),
         "sky_mark": sky_mark(),
         "hills_ground": hills_ground(),
         "canyon_ground": canyon_ground(),
