@@ -62,6 +62,13 @@ click() {
   sox "$WORK/snap.wav" "$OUT/click.wav" highpass 300 norm -4
 }
 
+gong() {
+  # Three inharmonic partials that die away slowly, a soft strike on top and a slow shimmer.
+  synth "$WORK/ring.wav" synth 2.2 sine 196 synth 2.2 sine mix 287 synth 2.2 sine mix 413 gain -6 tremolo 4.5 25 fade l 0 2.2 2.1
+  synth "$WORK/strike.wav" synth 0.06 pinknoise gain -6 lowpass 1800 fade l 0 0.06 0.06
+  sox -m "$WORK/ring.wav" "$WORK/strike.wav" "$OUT/gong.wav" fade q 0.003 -0 0.4 norm -3
+}
+
 # ---- the menu tune: 8 bars at 125 beats a minute, every note a whole number of samples --------
 EIGHTH=5292 # 0.24 s at 22050 Hz
 
@@ -145,6 +152,7 @@ plank_knock
 ground_knock
 meteor_impact
 click
+gong
 menu_music
 
 for f in "$OUT"/*.wav; do

@@ -59,6 +59,8 @@ internal sealed class BodyLink
     /// <summary>Moves the body to where the object was put.</summary>
     public void FollowObject()
     {
+        // A body asleep on this one would otherwise stay where it is, hanging in the air once its support has gone.
+        WakeTouching();
         var position = Owner.Position;
         Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Angles.ToRadians(Owner.RotationZ));
         Body.Awake = true;
@@ -66,6 +68,14 @@ internal sealed class BodyLink
         Version = Owner.PlacementVersion;
         WrittenPosition = Body.Position;
         WrittenAngle = Body.Rotation;
+    }
+
+    void WakeTouching()
+    {
+        for (var edge = Body.ContactList; edge != null; edge = edge.Next)
+        {
+            if (edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
+        }
     }
 
     /// <summary>

@@ -232,4 +232,19 @@ public class PhysicsWorldTests
         game.RunSeconds(1);
         Assert.True(circle.Y() < heldAt.Y - 0.5f, $"held for {heldFrames} frames at {heldAt}, then stayed at {circle.Position}");
     }
+
+    /// <summary>A body left resting long enough to fall asleep must not hang in the air when code moves its support away.</summary>
+    [Fact]
+    public void ABodyRestingOnAnObjectMovedAwayByCodeFalls()
+    {
+        using var game = PhysicsScene.Create();
+        var shelf = game.Plank("Shelf", Vector2.Zero);
+        var circle = game.Circle("Meteor", new Vector2(0f, 0.5f));
+        game.RunSeconds(3);
+        var restingAt = circle.Position;
+
+        shelf.Position = new Vector3(6f, 0f, 0f);
+        game.RunSeconds(1);
+        Assert.True(circle.Y() < restingAt.Y - 1f, $"resting at {restingAt}, still at {circle.Position} after its shelf moved away");
+    }
 }

@@ -11,7 +11,7 @@ public class ComponentUseTests
     // the levels that place it have landed.
     static readonly string[] AwaitedFromLevels =
     [
-        "HittingPlanks", "SpawnSide", "UnlockLevel",
+        "UnlockLevel",
     ];
 
     [Fact]

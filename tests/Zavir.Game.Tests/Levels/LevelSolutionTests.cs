@@ -41,6 +41,14 @@ public class LevelSolutionTests
     [InlineData("Tutorial", 0)]
     [InlineData("Level1", 1)]
     [InlineData("Level2", 2)]
+    [InlineData("Level3", 3)]
+    [InlineData("Level4", 4)]
+    [InlineData("Level5", 5)]
+    [InlineData("Level6", 6)]
+    [InlineData("Level7", 7)]
+    [InlineData("Level8", 8)]
+    [InlineData("Level9", 9)]
+    [InlineData("Level10", 10)]
     public void TheWonPanelsNextButtonRecordsTheLevelAndGoesOn(string level, int id)
     {
         using var run = LevelRun.Solved(level, "- {at: 10, click: Next_Button}");
