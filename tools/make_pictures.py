@@ -1,23 +1,28 @@
-"""Writes every picture of the game into content/pictures/ (run from anywhere)."""
+"""Writes every picture of the game into content/pictures/ (run from anywhere).
 
+Every module tools/pic_*.py that has a pictures() function is one group of pictures; a new group needs
+only its own module.
+"""
+
+import importlib
 import pathlib
 import sys
 
-import pic_chapter2
-import pic_hero
-import pic_posters
-import pic_quake_space
-import pic_ui
-import pic_world
+TOOLS = pathlib.Path(__file__).resolve().parent
 
-MODULES = [pic_hero, pic_world, pic_ui, pic_posters, pic_chapter2, pic_quake_space]
+
+def modules():
+    sys.path.insert(0, str(TOOLS))
+    return [importlib.import_module(path.stem) for path in sorted(TOOLS.glob("pic_*.py"))]
 
 
 def main():
-    out_dir = pathlib.Path(__file__).resolve().parent.parent / "content" / "pictures"
+    out_dir = TOOLS.parent / "content" / "pictures"
     out_dir.mkdir(parents=True, exist_ok=True)
     only = set(sys.argv[1:])
-    for module in MODULES:
+    for module in modules():
+        if not hasattr(module, "pictures"):
+            continue
         for name, text in module.pictures().items():
             if not only or name in only:
                 (out_dir / f"{name}.svg").write_text(text, encoding="utf-8")

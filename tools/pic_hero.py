@@ -12,6 +12,7 @@ SKIN = "#ffcf9e"
 SKIN_SHADE = "#f2ad7e"
 HAIR = "#7a4424"
 BLUSH = "#ff8c8c"
+VEST = "#f7f3ea"
 
 BACK_SHOULDER = (34.0, 67.0)
 FRONT_SHOULDER = (66.0, 67.0)
@@ -60,7 +61,9 @@ def bare_feet():
 
 
 def torso():
-    return path(TORSO, SKIN, OUTLINE, SW)
+    """His plain white vest: worn under every outfit, so trousers without a T-shirt never leave him bare."""
+    collar = path("M44,63.5 Q50,68 56,63.5", "none", "#d8d0c0", 2)
+    return path(TORSO, VEST, OUTLINE, SW) + collar
 
 
 def head(face):

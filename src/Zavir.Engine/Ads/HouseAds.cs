@@ -21,6 +21,8 @@ public sealed class HouseAds : IAdService
     readonly double[] _readyAt = new double[Slots.Length];
     readonly List<AdShow> _shows = new();
     Runtime? _runtime;
+    string? _bannerPicture;
+    int _bannerScene;
     int _nextPicture;
     double _onScreenSeconds;
 
@@ -35,8 +37,12 @@ public sealed class HouseAds : IAdService
     public bool FullScreenShowing => FullScreenPicture != null;
     public bool CloseControlShows => FullScreenShowing && _onScreenSeconds >= _settings.CloseControlDelaySeconds;
 
-    /// <summary>The picture of the banner strip (a content path), or null when no banner has been shown.</summary>
-    public string? BannerPicture { get; private set; }
+    /// <summary>
+    /// The picture of the banner strip (a content path), or null when none is up. A banner belongs to the
+    /// scene that showed it, so a scene without one (a level, a screen with controls along its bottom
+    /// edge) is never covered by a strip another scene asked for.
+    /// </summary>
+    public string? BannerPicture => _bannerPicture != null && _bannerScene == SceneLoads ? _bannerPicture : null;
 
     /// <summary>Whether every ad on screen carries the <see cref="TestMark"/>.</summary>
     public bool ShowsTestMark => TestMode && (FullScreenShowing || BannerPicture != null);
@@ -59,6 +65,17 @@ public sealed class HouseAds : IAdService
         {
             var (width, height) = ViewSize();
             return new ViewArea(0, 0, width, height * _settings.BannerHeight);
+        }
+    }
+
+    /// <summary>The banner's close control: a square at the right end of the strip.</summary>
+    public ViewArea BannerCloseArea
+    {
+        get
+        {
+            var strip = BannerArea;
+            var side = strip.Height * 0.6f;
+            return new ViewArea(strip.X + strip.Width - side * 1.35f, strip.Y + (strip.Height - side) / 2, side, side);
         }
     }
 
@@ -94,7 +111,8 @@ public sealed class HouseAds : IAdService
         _readyAt[SlotOf(placement)] = Now + _settings.ReadyDelaySeconds;
         if (AdPlacements.IsBanner(placement))
         {
-            BannerPicture = _settings.BannerPicture;
+            _bannerPicture = _settings.BannerPicture;
+            _bannerScene = SceneLoads;
             return;
         }
         FullScreenPicture = _settings.FullScreenPictures[_nextPicture];
@@ -120,19 +138,27 @@ public sealed class HouseAds : IAdService
     }
 
     /// <summary>
-    /// A click at a view point while ads are on screen. True when the ad took it: any click while a
-    /// full-screen ad covers the game, which closes when the click is on its shown close control.
+    /// A press at a view point. True when an ad took it: any press while a full-screen ad covers the game,
+    /// which closes when the press is on its shown close control; and a press on the banner strip, which
+    /// closes the banner when it is on the strip's close control.
     /// </summary>
     public bool HandleClick(Vector2 viewPoint)
     {
-        if (!FullScreenShowing) return false;
-        if (CloseControlShows && CloseControlArea.Contains(viewPoint)) Close();
+        if (FullScreenShowing)
+        {
+            if (CloseControlShows && CloseControlArea.Contains(viewPoint)) Close();
+            return true;
+        }
+        if (BannerPicture == null || !BannerArea.Contains(viewPoint)) return false;
+        if (BannerCloseArea.Contains(viewPoint)) _bannerPicture = null;
         return true;
     }
 
     // The runtime's unscaled clock stands still while a full-screen ad suspends it, so a placement's
     // readiness after a full-screen show counts from the moment the game resumes.
     double Now => _runtime?.Time.UnscaledNow ?? 0;
+
+    int SceneLoads => _runtime?.Scenes.LoadedInOrder.Count ?? 0;
 
     (float Width, float Height) ViewSize() =>
         _runtime == null ? (Drawing.ScreenView.ReferenceWidth, Drawing.ScreenView.ReferenceHeight) : (_runtime.View.Width, _runtime.View.Height);

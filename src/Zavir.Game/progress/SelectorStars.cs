@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Zavir.Engine.Core;
 using Zavir.Engine.Drawing;
 
@@ -18,18 +17,17 @@ internal sealed class SelectorStars
     readonly SceneObject?[] _stars = new SceneObject?[Slots * StarsPerSlot];
 
     /// <summary>Reads the counts into the selector's count fields and takes the star references it was given.</summary>
-    public static SelectorStars Read(Component selector, Func<int, string> keyOfSlot)
+    public static SelectorStars Read<TSelector>(TSelector selector, Func<int, string> keyOfSlot) where TSelector : Component
     {
-        var fields = SelectorFields.For(selector.GetType());
         var display = new SelectorStars();
         for (var slot = 0; slot < Slots; slot++)
         {
             var count = selector.Runtime.Store.GetInt(keyOfSlot(slot));
             display._counts[slot] = count;
-            fields.Counts[slot].SetValue(selector, count);
+            SelectorFields<TSelector>.Counts.Set(selector, slot, count);
         }
         for (var i = 0; i < display._stars.Length; i++)
-            display._stars[i] = (SceneObject?)fields.Stars[i].GetValue(selector);
+            display._stars[i] = SelectorFields<TSelector>.Stars.Get(selector, i);
         return display;
     }
 
@@ -43,10 +41,13 @@ internal sealed class SelectorStars
         }
     }
 
-    sealed record SelectorFields(FieldInfo[] Counts, FieldInfo[] Stars)
+    /// <summary>Each chapter's selector declares the same numbered fields: "SteleLvl0" ... and "star01" ... "star203".</summary>
+    static class SelectorFields<TSelector> where TSelector : Component
     {
-        public static SelectorFields For(Type type) => new(
-            NumberedFields.Of(type, Slots, slot => "SteleLvl" + slot.ToString(CultureInfo.InvariantCulture)),
-            NumberedFields.Of(type, Slots * StarsPerSlot, i => string.Create(CultureInfo.InvariantCulture, $"star{i / StarsPerSlot}{i % StarsPerSlot + 1}")));
+        public static readonly FieldSeries<TSelector, int> Counts =
+            new(Enumerable.Range(0, Slots).Select(slot => "SteleLvl" + slot.ToString(CultureInfo.InvariantCulture)));
+
+        public static readonly FieldSeries<TSelector, SceneObject?> Stars =
+            new(Enumerable.Range(0, Slots * StarsPerSlot).Select(i => string.Create(CultureInfo.InvariantCulture, $"star{i / StarsPerSlot}{i % StarsPerSlot + 1}")));
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Zavir.Engine.Core;
 using Zavir.Engine.Ui;
 
@@ -13,10 +12,10 @@ public sealed class Stars : Component, IOnCreate, IOnFrame
 {
     const int LevelsPerChapter = 21;
 
-    static readonly FieldInfo[] CountFields = NumberedFields.Of(typeof(Stars), 2 * LevelsPerChapter, i =>
+    static readonly FieldSeries<Stars, int> CountFields = new(Enumerable.Range(0, 2 * LevelsPerChapter).Select(i =>
         i < LevelsPerChapter
             ? "stars" + i.ToString(CultureInfo.InvariantCulture)
-            : "stars" + (i - LevelsPerChapter).ToString(CultureInfo.InvariantCulture) + "c2");
+            : "stars" + (i - LevelsPerChapter).ToString(CultureInfo.InvariantCulture) + "c2"));
 
     public int Total_Stars;
     public Label? TextPro;
@@ -69,13 +68,12 @@ public sealed class Stars : Component, IOnCreate, IOnFrame
     {
         TextPro = TryGet<Label>();
         var total = 0;
-        for (var levelId = 0; levelId < CountFields.Length; levelId++)
+        for (var levelId = 0; levelId < CountFields.Count; levelId++)
         {
-            var field = CountFields[levelId];
             var stored = Runtime.Store.GetInt(SavedKeys.StarsForLevel(levelId));
             // Negative stored counts are dropped; the scene's starting value then stays.
-            if (stored > 0) field.SetValue(this, stored);
-            total = unchecked(total + (int)field.GetValue(this)!);
+            if (stored > 0) CountFields.Set(this, levelId, stored);
+            total = unchecked(total + CountFields.Get(this, levelId));
         }
         Total_Stars = total;
     }

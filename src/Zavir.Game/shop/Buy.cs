@@ -76,9 +76,9 @@ public sealed class Buy : Component, IOnFrame
     public SceneObject? Coin401;
     public SceneObject? Coin402;
 
-    public void OnFrame() => OwnedItems.Refresh(Runtime.Store, ref item1, ref item2, ref item3, ref item4,
-        ref item101, ref item102, ref item103, ref item104, ref item105, ref item106,
-        ref item201, ref item202, ref item203, ref item401, ref item402);
+    OwnedItems<Buy> Owned => new(this);
+
+    public void OnFrame() => Owned.Refresh(Runtime.Store);
 
     public void Buy_Function()
     {
@@ -93,9 +93,11 @@ public sealed class Buy : Component, IOnFrame
         if (!ShopCatalogue.IsBuyable(id)) return;
         if (!Find("Canvas").Get<UpdateIcons>().Owns(id) && Find("Gold_text").Get<Gold>().Total_Gold >= price)
         {
-            spentGold = unchecked(store.GetInt(SavedKeys.SpentMoney) + price);
-            store.SetInt(SavedKeys.SpentMoney, spentGold);
-            OwnedFlag(id) = true;
+            // Added in the store, so a purchase made meanwhile by another copy of the game is kept.
+            store.AddInt(SavedKeys.SpentMoney, price);
+            spentGold = store.GetInt(SavedKeys.SpentMoney);
+            var owned = Owned;
+            owned[id] = true;
             store.SetInt(ShopCatalogue.WornKeyOf(id), id);
             store.SetInt(SavedKeys.ItemOwned(id), 1);
             return;
@@ -110,8 +112,4 @@ public sealed class Buy : Component, IOnFrame
         TBuy = TryGet<Label>();
         PROBA = Runtime.Store.GetInt(SavedKeys.ItemOwned(1));
     }
-
-    ref bool OwnedFlag(int id) => ref OwnedItems.Flag(id, ref item1, ref item2, ref item3, ref item4,
-        ref item101, ref item102, ref item103, ref item104, ref item105, ref item106,
-        ref item201, ref item202, ref item203, ref item401, ref item402);
 }

@@ -15,6 +15,13 @@ public static class ShopCatalogue
 
     public static bool IsBuyable(int id) => BuyableIds.Contains(id);
 
+    /// <summary>Where a buyable item stands in <see cref="BuyableIds"/>, and so in every per-item field list.</summary>
+    public static int PositionOf(int id)
+    {
+        var position = BuyableIds.IndexOf(id);
+        return position >= 0 ? position : throw new ArgumentOutOfRangeException(nameof(id), id, "not a buyable item");
+    }
+
     /// <summary>The key of the item worn in the slot of a catalogue id.</summary>
     public static string WornKeyOf(int id) => (id / 100) switch
     {

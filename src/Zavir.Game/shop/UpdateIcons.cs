@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Zavir.Engine.Core;
 using Zavir.Engine.Ui;
 using Zavir.Game.Progress;
@@ -79,14 +78,14 @@ public sealed class UpdateIcons : Component, IOnCreate, IOnFrame
     public int SavedPantalon;
     public int SavedPantof;
 
-    static readonly FieldInfo[] OwnLabelFields = ItemFields("TextProOwn");
-    static readonly FieldInfo[] PriceLabelFields = ItemFields("TextProPrice");
-    static readonly FieldInfo[] CoinFields = ItemFields("Coin");
+    static readonly FieldSeries<UpdateIcons, Label?> OwnLabelFields = new(ItemFieldNames("TextProOwn"));
+    static readonly FieldSeries<UpdateIcons, Label?> PriceLabelFields = new(ItemFieldNames("TextProPrice"));
+    static readonly FieldSeries<UpdateIcons, SceneObject?> CoinFields = new(ItemFieldNames("Coin"));
 
     // The per-item references come from the scene only, so they are taken once.
-    readonly Label?[] _ownLabels = new Label?[OwnLabelFields.Length];
-    readonly Label?[] _priceLabels = new Label?[PriceLabelFields.Length];
-    readonly SceneObject?[] _coins = new SceneObject?[CoinFields.Length];
+    readonly Label?[] _ownLabels = new Label?[OwnLabelFields.Count];
+    readonly Label?[] _priceLabels = new Label?[PriceLabelFields.Count];
+    readonly SceneObject?[] _coins = new SceneObject?[CoinFields.Count];
 
     public void OnCreate() => TakeItemReferences();
 
@@ -94,18 +93,17 @@ public sealed class UpdateIcons : Component, IOnCreate, IOnFrame
     {
         for (var i = 0; i < _coins.Length; i++)
         {
-            _ownLabels[i] = (Label?)OwnLabelFields[i].GetValue(this);
-            _priceLabels[i] = (Label?)PriceLabelFields[i].GetValue(this);
-            _coins[i] = (SceneObject?)CoinFields[i].GetValue(this);
+            _ownLabels[i] = OwnLabelFields.Get(this, i);
+            _priceLabels[i] = PriceLabelFields.Get(this, i);
+            _coins[i] = CoinFields.Get(this, i);
         }
     }
 
     public void OnFrame()
     {
         var store = Runtime.Store;
-        OwnedItems.Refresh(store, ref item1, ref item2, ref item3, ref item4,
-            ref item101, ref item102, ref item103, ref item104, ref item105, ref item106,
-            ref item201, ref item202, ref item203, ref item401, ref item402);
+        var owned = new OwnedItems<UpdateIcons>(this);
+        owned.Refresh(store);
         var ids = ShopCatalogue.BuyableIds;
         for (var i = 0; i < ids.Length; i++)
         {
@@ -123,9 +121,7 @@ public sealed class UpdateIcons : Component, IOnCreate, IOnFrame
     }
 
     /// <summary>Whether the display counts a buyable item as owned (the buy button decides by this).</summary>
-    public bool Owns(int id) => OwnedItems.Flag(id, ref item1, ref item2, ref item3, ref item4,
-        ref item101, ref item102, ref item103, ref item104, ref item105, ref item106,
-        ref item201, ref item202, ref item203, ref item401, ref item402);
+    public bool Owns(int id) => new OwnedItems<UpdateIcons>(this)[id];
 
     /// <summary>Only runs when a scene binds it to a control; the display relies on the scene's per-item labels.</summary>
     public void start()
@@ -136,13 +132,14 @@ public sealed class UpdateIcons : Component, IOnCreate, IOnFrame
         SavedPantalon = store.GetInt(SavedKeys.SavedPantalonId);
         SavedPantof = store.GetInt(SavedKeys.SavedPantofId);
         var ownLabel = TryGet<Label>();
-        foreach (var field in OwnLabelFields.Concat(PriceLabelFields)) field.SetValue(this, ownLabel);
+        for (var i = 0; i < OwnLabelFields.Count; i++)
+        {
+            OwnLabelFields.Set(this, i, ownLabel);
+            PriceLabelFields.Set(this, i, ownLabel);
+        }
         TakeItemReferences();
     }
 
-    static FieldInfo[] ItemFields(string prefix)
-    {
-        var ids = ShopCatalogue.BuyableIds.ToArray();
-        return NumberedFields.Of(typeof(UpdateIcons), ids.Length, i => prefix + ids[i].ToString(CultureInfo.InvariantCulture));
-    }
+    static IEnumerable<string> ItemFieldNames(string prefix) =>
+        ShopCatalogue.BuyableIds.ToArray().Select(id => prefix + id.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Zavir.Engine.Storage;
 
@@ -160,5 +161,51 @@ public sealed class StoreRecoveryTests : IDisposable
         var kept = Assert.Single(Directory.GetFiles(_folder.Path, KeyValueStore.FileName + ".damaged-*"), path => !path.EndsWith("-wal") && !path.EndsWith("-shm"));
         Assert.Equal(wal, File.ReadAllBytes(kept + "-wal"));
         Assert.True(File.Exists(kept + "-shm"));
+    }
+
+    [Theory]
+    [InlineData("the file")]
+    [InlineData("the folder and its files, with the log a crash left")]
+    [InlineData("the folder and its file")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_store_that_cannot_be_written_is_found_at_start_and_keeps_every_value_in_memory(string readOnly)
+    {
+        using (var store = _folder.OpenStore()) store.SetInt("level", 4);
+        if (readOnly.Contains("crash"))
+        {
+            using var writer = StoreWriterProcess.Start(_folder.Path, "newest", 1);
+            writer.WaitUntilWritten();
+            writer.Kill();
+        }
+
+        using (new ReadOnlyPath(readOnly == "the file" ? [StorePath] : Directory.GetFiles(_folder.Path).Append(_folder.Path)))
+        using (var store = _folder.OpenStore())
+        {
+            Assert.Equal(4, store.GetInt("level"));
+            if (readOnly.Contains("crash")) Assert.Equal(1, store.GetInt("newest0"));
+            store.SetInt("level", 6);
+            store.SetText("LastTime", "-1");
+            Assert.Equal(6, store.GetInt("level"));
+            Assert.Equal("-1", store.GetText("LastTime"));
+        }
+
+        Assert.Contains("kept for this run only", Assert.Single(_folder.Log.Entries()).Text);
+    }
+
+    [Fact]
+    public void A_write_that_fails_during_a_run_is_said_once_and_every_value_stays_in_memory()
+    {
+        using var store = _folder.OpenStore();
+        store.SetInt("level", 1);
+        Tamper("CREATE TRIGGER full_disk BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+        store.SetInt("level", 2);
+        store.SetInt("level", 3);
+        store.DeleteAll();
+        store.SetText("LastTime", "-1");
+
+        Assert.Equal(0, store.GetInt("level"));
+        Assert.Equal("-1", store.GetText("LastTime"));
+        Assert.Contains("kept for this run only", Assert.Single(_folder.Log.Entries()).Text);
     }
 }

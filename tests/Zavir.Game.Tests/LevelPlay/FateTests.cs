@@ -129,8 +129,8 @@ public class FateTests
         level.RunUntil(() =>
         {
             cheered |= voice.IsPlaying && voice.Clip!.Path == "woohoo";
-            if (clock.Seconds == heroHitAt) level.Get<PlayerHealth>("zavir_basic").PlayerDead = true;
-            return clock.Seconds == 16;
+            if (clock.seconds == heroHitAt) level.Get<PlayerHealth>("zavir_basic").PlayerDead = true;
+            return clock.seconds == 16;
         });
         Assert.Equal(cheers, cheered);
     }

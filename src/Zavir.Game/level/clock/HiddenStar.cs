@@ -2,12 +2,8 @@ using Zavir.Engine.Ui;
 
 namespace Zavir.Game.Level;
 
-/// <summary>What pressing a level's hidden third-star button does, in either chapter.</summary>
+/// <summary>What pressing a level's hidden third-star button does to the button itself, in either chapter.</summary>
 internal static class HiddenStar
 {
-    public static void Press(ILevelClock clock, Button? button)
-    {
-        clock.Star3Found = true;
-        button!.Image!.Enabled = false;
-    }
+    public static void Hide(Button? button) => button!.Image!.Enabled = false;
 }

@@ -1,32 +1,37 @@
+using System.Collections;
 using Zavir.Engine.Core;
 using Zavir.Engine.Ui;
 
 namespace Zavir.Game.Level;
 
 /// <summary>
-/// The fields of a chapter's level clock, by reference, so that the one copy of the clock's logic and the
-/// components that read the clock serve both chapters.
+/// The fields of a chapter's level clock, by reference and under their own names, so that the one copy of
+/// the clock's steps (<see cref="LevelClockSteps"/>) serves both chapters. The level's other components
+/// read a <see cref="ClockReading"/> instead.
 /// </summary>
 internal interface ILevelClock : IBuildCountdown
 {
-    ref float Timer { get; }
-    ref int Seconds { get; }
+    ref float timer { get; }
+    ref int seconds { get; }
     ref int CheckDeathTime { get; }
     ref bool Won { get; }
     ref bool Lost { get; }
-    ref SceneObject? LostPanel { get; }
-    ref CanvasGroup? LostPanelGroup { get; }
-    ref SceneObject? WonPanel { get; }
-    ref CanvasGroup? WonPanelGroup { get; }
+    ref SceneObject? Lost_Panel { get; }
+    ref CanvasGroup? lostPanelCG { get; }
+    ref SceneObject? Won_Panel { get; }
+    ref CanvasGroup? wonPanelCG { get; }
     ref int GlobalTimer { get; }
-    ref bool StartPressed { get; }
-    ref bool AlreadyAddedTime { get; }
+    ref bool start_pressed2 { get; }
+    ref bool already_added_time { get; }
     ref int Stars { get; }
     ref bool Star1Added { get; }
     ref bool Star2Added { get; }
     ref bool Star3Added { get; }
     ref bool Star3Found { get; }
-    ref SceneObject? Star1Picture { get; }
-    ref SceneObject? Star2Picture { get; }
-    ref SceneObject? Star3Picture { get; }
+    ref SceneObject? star1 { get; }
+    ref SceneObject? star2 { get; }
+    ref SceneObject? star3 { get; }
+
+    /// <summary>The build countdown routine the clock starts when the level starts.</summary>
+    IEnumerator Countdown();
 }

@@ -18,37 +18,37 @@ internal static class LevelClockSteps
     /// </summary>
     public static void Create(ILevelClock clock)
     {
-        clock.Seconds = 0;
-        clock.LostPanelGroup = clock.LostPanel!.TryGet<CanvasGroup>();
-        clock.WonPanelGroup = clock.WonPanel!.TryGet<CanvasGroup>();
+        clock.seconds = 0;
+        clock.lostPanelCG = clock.Lost_Panel!.TryGet<CanvasGroup>();
+        clock.wonPanelCG = clock.Won_Panel!.TryGet<CanvasGroup>();
     }
 
     public static void Launch<TClock>(TClock clock) where TClock : Component, ILevelClock
     {
-        clock.StartRoutine("Countdown");
+        clock.StartRoutine(clock.Countdown);
         clock.Runtime.Time.Scale = 1f;
         clock.Won = false;
         clock.Lost = false;
-        clock.GlobalTimer = clock.TimeLeft;
+        clock.GlobalTimer = clock.timeLeft;
     }
 
-    /// <summary>Items 1 to 3 of the frame step: the clock reading and the jump of an early start.</summary>
+    /// <summary>The clock reads the frame's time; an early start then jumps it to the end of the build phase, once.</summary>
     public static void Advance(ILevelClock clock, float delta)
     {
-        clock.Timer += delta;
-        clock.Seconds = WholeSecond(clock.Timer);
-        if (clock.StartPressed && !clock.AlreadyAddedTime)
+        clock.timer += delta;
+        clock.seconds = WholeSecond(clock.timer);
+        if (clock.start_pressed2 && !clock.already_added_time)
         {
-            clock.Timer += clock.GlobalTimer - clock.Seconds;
-            clock.TimeLeft = 0;
-            clock.AlreadyAddedTime = true;
+            clock.timer += clock.GlobalTimer - clock.seconds;
+            clock.timeLeft = 0;
+            clock.already_added_time = true;
         }
     }
 
     /// <summary>The remainder is taken in single precision and a half goes to the even second, so 59.5 reads 60.</summary>
     public static int WholeSecond(float timer) => (int)MathF.Round(timer % 60f, MidpointRounding.ToEven);
 
-    public static bool DeadlinePassed(ILevelClock clock) => clock.Seconds > clock.CheckDeathTime;
+    public static bool DeadlinePassed(ILevelClock clock) => clock.seconds > clock.CheckDeathTime;
 
     public static bool HeroDead(Component reader) => reader.Find(HeroName).Get<PlayerHealth>().PlayerDead;
 
@@ -61,7 +61,7 @@ internal static class LevelClockSteps
             clock.Stars++;
             clock.Star1Added = true;
         }
-        if (clock.StartPressed && !clock.Star2Added)
+        if (clock.start_pressed2 && !clock.Star2Added)
         {
             clock.Stars++;
             clock.Star2Added = true;
@@ -73,34 +73,27 @@ internal static class LevelClockSteps
         }
     }
 
-    /// <summary>Items 5 and 6 of the frame step: the loss test, then physics kept running through the wave.</summary>
+    /// <summary>After the win test: the loss test, then physics kept running through the wave.</summary>
     public static void LossTestAndPhysics<TClock>(TClock clock) where TClock : Component, ILevelClock
     {
         if (HeroDead(clock) && !clock.Won) clock.Lost = true;
-        if (clock.TimeLeft <= 0) clock.Runtime.Physics.AutoStepping = true;
+        if (clock.timeLeft <= 0) clock.Runtime.Physics.AutoStepping = true;
     }
 
     public static void Display<TClock>(TClock clock) where TClock : Component, ILevelClock
     {
         if (clock.Won)
         {
-            if (clock.Star1Added) clock.Star1Picture!.Get<SpriteRenderer>().Enabled = true;
-            if (clock.Star2Added) clock.Star2Picture!.Get<SpriteRenderer>().Enabled = true;
-            if (clock.Star3Added) clock.Star3Picture!.Get<SpriteRenderer>().Enabled = true;
+            if (clock.Star1Added) clock.star1!.Get<SpriteRenderer>().Enabled = true;
+            if (clock.Star2Added) clock.star2!.Get<SpriteRenderer>().Enabled = true;
+            if (clock.Star3Added) clock.star3!.Get<SpriteRenderer>().Enabled = true;
             clock.Runtime.Log.Write("won");
-            Show(clock.WonPanelGroup!);
+            clock.wonPanelCG!.Show();
         }
         if (clock.Lost)
         {
             clock.Runtime.Log.Write("lost");
-            Show(clock.LostPanelGroup!);
+            clock.lostPanelCG!.Show();
         }
-    }
-
-    static void Show(CanvasGroup panel)
-    {
-        panel.Alpha = 1f;
-        panel.Interactable = true;
-        panel.BlocksPointer = true;
     }
 }

@@ -44,25 +44,27 @@ public sealed class TimerStart : Component, ILevelClock, IOnCreate, IOnStart, IO
 
     public void OnUiPass() => LevelClockSteps.Display(this);
 
-    ref float ILevelClock.Timer => ref timer;
-    ref int ILevelClock.Seconds => ref seconds;
+    internal ClockReading Reading => new(timeLeft, Won, seconds, CheckDeathTime, start_pressed2, GlobalTimer);
+
+    ref float ILevelClock.timer => ref timer;
+    ref int ILevelClock.seconds => ref seconds;
     ref int ILevelClock.CheckDeathTime => ref CheckDeathTime;
-    ref int IBuildCountdown.TimeLeft => ref timeLeft;
+    ref int IBuildCountdown.timeLeft => ref timeLeft;
     ref bool ILevelClock.Won => ref Won;
     ref bool ILevelClock.Lost => ref Lost;
-    ref SceneObject? ILevelClock.LostPanel => ref Lost_Panel;
-    ref CanvasGroup? ILevelClock.LostPanelGroup => ref lostPanelCG;
-    ref SceneObject? ILevelClock.WonPanel => ref Won_Panel;
-    ref CanvasGroup? ILevelClock.WonPanelGroup => ref wonPanelCG;
+    ref SceneObject? ILevelClock.Lost_Panel => ref Lost_Panel;
+    ref CanvasGroup? ILevelClock.lostPanelCG => ref lostPanelCG;
+    ref SceneObject? ILevelClock.Won_Panel => ref Won_Panel;
+    ref CanvasGroup? ILevelClock.wonPanelCG => ref wonPanelCG;
     ref int ILevelClock.GlobalTimer => ref GlobalTimer;
-    ref bool ILevelClock.StartPressed => ref start_pressed2;
-    ref bool ILevelClock.AlreadyAddedTime => ref already_added_time;
+    ref bool ILevelClock.start_pressed2 => ref start_pressed2;
+    ref bool ILevelClock.already_added_time => ref already_added_time;
     ref int ILevelClock.Stars => ref Stars;
     ref bool ILevelClock.Star1Added => ref Star1Added;
     ref bool ILevelClock.Star2Added => ref Star2Added;
     ref bool ILevelClock.Star3Added => ref Star3Added;
     ref bool ILevelClock.Star3Found => ref Star3Found;
-    ref SceneObject? ILevelClock.Star1Picture => ref star1;
-    ref SceneObject? ILevelClock.Star2Picture => ref star2;
-    ref SceneObject? ILevelClock.Star3Picture => ref star3;
+    ref SceneObject? ILevelClock.star1 => ref star1;
+    ref SceneObject? ILevelClock.star2 => ref star2;
+    ref SceneObject? ILevelClock.star3 => ref star3;
 }

@@ -8,5 +8,9 @@ public sealed class _3rdStar : Component
 {
     public Button? Buton_stea;
 
-    public void _3rdStarFound() => HiddenStar.Press(Find("Map").Get<TimerStart>(), Buton_stea);
+    public void _3rdStarFound()
+    {
+        Find("Map").Get<TimerStart>().Star3Found = true;
+        HiddenStar.Hide(Buton_stea);
+    }
 }

@@ -8,5 +8,9 @@ public sealed class _3rdStar2 : Component
 {
     public Button? Buton_stea;
 
-    public void _3rdStarFound() => HiddenStar.Press(Find("Map").Get<TimerStart2>(), Buton_stea);
+    public void _3rdStarFound()
+    {
+        Find("Map").Get<TimerStart2>().Star3Found = true;
+        HiddenStar.Hide(Buton_stea);
+    }
 }

@@ -13,7 +13,7 @@ internal static class BuildCountdown
         while (true)
         {
             yield return OneSecond;
-            countdown.TimeLeft--;
+            countdown.timeLeft--;
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class Counter : Component, IBuildCountdown, IOnStart, IOnFrame
 
     public void OnStart()
     {
-        StartRoutine("Countdown");
+        StartRoutine(Countdown);
         TextPro = TryGet<Label>();
         TextPro!.Text = "text";
     }
@@ -27,5 +27,5 @@ public sealed class Counter : Component, IBuildCountdown, IOnStart, IOnFrame
         if (Find("Map").Get<TimerStart>().start_pressed2) timeLeft = 0;
     }
 
-    ref int IBuildCountdown.TimeLeft => ref timeLeft;
+    ref int IBuildCountdown.timeLeft => ref timeLeft;
 }

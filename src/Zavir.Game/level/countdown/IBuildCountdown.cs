@@ -3,5 +3,5 @@ namespace Zavir.Game.Level;
 /// <summary>A whole-second countdown that <see cref="BuildCountdown"/> runs: the level clock's and the label's own.</summary>
 internal interface IBuildCountdown
 {
-    ref int TimeLeft { get; }
+    ref int timeLeft { get; }
 }

@@ -16,5 +16,5 @@ public sealed class Death : Component, IOnStart, IOnContactBegin, IOnFrame
         if (other.Tag == DeathTouch.HeroTag) DeathTouch.KillHero(this, anim);
     }
 
-    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart>(), anim, villainMustBeDead: false);
+    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart>().Reading, anim, villainMustBeDead: false);
 }

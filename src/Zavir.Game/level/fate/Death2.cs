@@ -17,5 +17,5 @@ public sealed class Death2 : Component, IOnStart, IOnContactBegin, IOnFrame
         if (other.Tag == DeathTouch.VillainTag) DeathTouch.KillVillain(this);
     }
 
-    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart2>(), anim, villainMustBeDead: true);
+    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart2>().Reading, anim, villainMustBeDead: true);
 }

@@ -16,5 +16,5 @@ public sealed class Death3 : Component, IOnStart, IOnContactBegin, IOnFrame
         if (other.Tag == DeathTouch.HeroTag) DeathTouch.KillHero(this, anim);
     }
 
-    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart2>(), anim, villainMustBeDead: false);
+    public void OnFrame() => DeathTouch.VictoryPulse(this, Find("Map").Get<TimerStart2>().Reading, anim, villainMustBeDead: false);
 }

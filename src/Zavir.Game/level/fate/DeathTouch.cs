@@ -21,9 +21,9 @@ internal static class DeathTouch
     public static bool VillainDead(Component reader) => reader.Find(EvilHealth.VillainName).Get<EvilHealth>().EvilDead;
 
     /// <summary>Past the deadline with the hero alive: "isVictory" raised and dropped at once, so it reads false after the step.</summary>
-    public static void VictoryPulse(Component body, ILevelClock clock, Animator? anim, bool villainMustBeDead)
+    public static void VictoryPulse(Component body, ClockReading clock, Animator? anim, bool villainMustBeDead)
     {
-        var deadlinePassed = LevelClockSteps.DeadlinePassed(clock);
+        var deadlinePassed = clock.DeadlinePassed;
         var heroDead = LevelClockSteps.HeroDead(body);
         if (!deadlinePassed || heroDead) return;
         if (villainMustBeDead && !VillainDead(body)) return;

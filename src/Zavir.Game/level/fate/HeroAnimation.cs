@@ -6,9 +6,9 @@ namespace Zavir.Game.Level;
 /// <summary>The hero's animator driven from the clock and his flag: screaming through the wave, dead, or victorious.</summary>
 internal static class HeroAnimation
 {
-    public static void Step(Component hero, ILevelClock clock, Animator? anim)
+    public static void Step(Component hero, ClockReading clock, Animator? anim)
     {
-        if (clock.TimeLeft <= 0 && !clock.Won) anim!.SetBool("isScreaming", true);
+        if (clock.timeLeft <= 0 && !clock.Won) anim!.SetBool("isScreaming", true);
         if (LevelClockSteps.HeroDead(hero)) anim!.SetBool("isDead", true);
         if (clock.Won)
         {

@@ -8,15 +8,15 @@ namespace Zavir.Game.Level;
 internal static class HeroVoice
 {
     public static void Step(
-        Component hero, ILevelClock clock, SoundSource? voice, SoundClip? screaming, SoundClip? winning,
+        Component hero, ClockReading clock, SoundSource? voice, SoundClip? screaming, SoundClip? winning,
         int screamingTime, int wohooTime, bool villainMustBeDead, ref bool screamed, ref bool wohoed)
     {
-        if (clock.Seconds == screamingTime && !screamed && !LevelClockSteps.HeroDead(hero))
+        if (clock.seconds == screamingTime && !screamed && !LevelClockSteps.HeroDead(hero))
         {
             Play(voice, screaming);
             screamed = true;
         }
-        if (clock.Seconds == wohooTime && !wohoed && !LevelClockSteps.HeroDead(hero)
+        if (clock.seconds == wohooTime && !wohoed && !LevelClockSteps.HeroDead(hero)
             && (!villainMustBeDead || DeathTouch.VillainDead(hero)))
         {
             Play(voice, winning);

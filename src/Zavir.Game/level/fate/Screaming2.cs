@@ -20,7 +20,7 @@ public sealed class Screaming2 : Component, IOnStart, IOnFrame, IOnContactBegin
     public void OnStart() => zavirAudio = TryGet<SoundSource>();
 
     public void OnFrame() => HeroVoice.Step(
-        this, Find("Map").Get<TimerStart2>(), zavirAudio, screaming, winning,
+        this, Find("Map").Get<TimerStart2>().Reading, zavirAudio, screaming, winning,
         screamingTime, wohooTime, villainMustBeDead: true, ref screamed, ref wohoed);
 
     public void OnContactBegin(SceneObject other) => HeroVoice.Hurt(other, zavirAudio, hurt, ref cried);

@@ -10,5 +10,5 @@ public sealed class ZavirAnimation : Component, IOnStart, IOnFrame
 
     public void OnStart() => anim = TryGet<Animator>();
 
-    public void OnFrame() => HeroAnimation.Step(this, Find("Map").Get<TimerStart>(), anim);
+    public void OnFrame() => HeroAnimation.Step(this, Find("Map").Get<TimerStart>().Reading, anim);
 }

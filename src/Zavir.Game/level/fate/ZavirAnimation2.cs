@@ -10,5 +10,5 @@ public sealed class ZavirAnimation2 : Component, IOnStart, IOnFrame
 
     public void OnStart() => anim = TryGet<Animator>();
 
-    public void OnFrame() => HeroAnimation.Step(this, Find("Map").Get<TimerStart2>(), anim);
+    public void OnFrame() => HeroAnimation.Step(this, Find("Map").Get<TimerStart2>().Reading, anim);
 }

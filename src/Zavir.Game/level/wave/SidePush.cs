@@ -8,14 +8,14 @@ namespace Zavir.Game.Level;
 internal static class SidePush
 {
     public static void Step(
-        Component pusher, ILevelClock clock, SceneObject? meteor, float meteorSpeed, bool changeLeft, int delaySiAici,
+        Component pusher, ClockReading clock, SceneObject? meteor, float meteorSpeed, bool changeLeft, int delaySiAici,
         ref float movingTime, ref float stopForceTime, ref bool alreadyIncreasedTime)
     {
-        if (clock.StartPressed && !alreadyIncreasedTime)
+        if (clock.start_pressed2 && !alreadyIncreasedTime)
         {
             // From an early start the push lasts delaySiAici + 1 more seconds, whatever had passed before.
-            stopForceTime = clock.GlobalTimer + 1 - clock.Seconds + delaySiAici;
-            movingTime = clock.GlobalTimer - clock.Seconds;
+            stopForceTime = clock.GlobalTimer + 1 - clock.seconds + delaySiAici;
+            movingTime = clock.GlobalTimer - clock.seconds;
             alreadyIncreasedTime = true;
         }
         if (movingTime >= stopForceTime) return;

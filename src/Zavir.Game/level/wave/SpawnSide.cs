@@ -14,6 +14,6 @@ public sealed class SpawnSide : Component, IOnFrame
     public int DelaySiAici;
 
     public void OnFrame() => SidePush.Step(
-        this, Find("Map").Get<TimerStart>(), Meteor, MeteorSpeed, ChangeLeft, DelaySiAici,
+        this, Find("Map").Get<TimerStart>().Reading, Meteor, MeteorSpeed, ChangeLeft, DelaySiAici,
         ref movingTime, ref stopForceTime, ref AlreadyIncreasedTime);
 }

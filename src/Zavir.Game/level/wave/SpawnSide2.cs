@@ -14,6 +14,6 @@ public sealed class SpawnSide2 : Component, IOnFrame
     public int DelaySiAici;
 
     public void OnFrame() => SidePush.Step(
-        this, Find("Map").Get<TimerStart2>(), Meteor, MeteorSpeed, ChangeLeft, DelaySiAici,
+        this, Find("Map").Get<TimerStart2>().Reading, Meteor, MeteorSpeed, ChangeLeft, DelaySiAici,
         ref movingTime, ref stopForceTime, ref AlreadyIncreasedTime);
 }

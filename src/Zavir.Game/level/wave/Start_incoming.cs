@@ -10,6 +10,7 @@ public sealed class Start_incoming : Component
     public void Start_incoming_button()
     {
         start_pressed = true;
-        WaveStart.Press(this, Find("Map").Get<TimerStart>());
+        Find("Map").Get<TimerStart>().start_pressed2 = true;
+        WaveStart.ArmSpawners(this);
     }
 }

@@ -10,6 +10,7 @@ public sealed class Start_incoming2 : Component
     public void Start_incoming_button()
     {
         start_pressed = true;
-        WaveStart.Press(this, Find("Map").Get<TimerStart2>());
+        Find("Map").Get<TimerStart2>().start_pressed2 = true;
+        WaveStart.ArmSpawners(this);
     }
 }

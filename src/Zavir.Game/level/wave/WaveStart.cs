@@ -2,7 +2,7 @@ using Zavir.Engine.Core;
 
 namespace Zavir.Game.Level;
 
-/// <summary>What the start-wave button does in either chapter: an early start of the clock, then the spawners armed.</summary>
+/// <summary>What the start-wave button does in either chapter once it has started the clock early: the spawners armed.</summary>
 internal static class WaveStart
 {
     /// <summary>The spawners the button arms, in the order it arms them.</summary>
@@ -12,9 +12,8 @@ internal static class WaveStart
         "Spawner7", "Spawner8", "Spawner9", "Spawner10", "Spawner11",
     ];
 
-    public static void Press(Component button, ILevelClock clock)
+    public static void ArmSpawners(Component button)
     {
-        clock.StartPressed = true;
         foreach (var name in SpawnerNames) button.Find(name).Get<Spawn>().test_spawn = true;
     }
 }
