@@ -95,6 +95,18 @@ def metal_beam():
     return document(300, 40, body + truss + flanges + bolts, defs)
 
 
+def asteroid_block():
+    """A block of asteroid rock for towers, walls and ledges: 200 x 200, stretched freely."""
+    defs = linear("ablock", [(0, "#b3aed0"), (1, "#6a6590")])
+    body = rect(4, 4, 192, 192, 22, "url(#ablock)", OUTLINE, 6)
+    body += rect(14, 12, 172, 20, 10, "#d3cfe8", None)
+    rng = random.Random(23)
+    for _ in range(7):
+        x, y, r = rng.uniform(36, 164), rng.uniform(56, 170), rng.uniform(9, 18)
+        body += ellipse(x, y, r, r * 0.7, "#8a85ad", OUTLINE, 3) + ellipse(x - r * 0.2, y - r * 0.2, r * 0.45, r * 0.22, "#cdc9e4", None)
+    return document(200, 200, body, defs)
+
+
 def moon():
     """A small grey moon with craters, 200 x 200: a drifting body that meteors bounce off."""
     defs = radial("moonball", [(0, "#f1eefc"), (0.7, "#b3aed0"), (1, "#807aa6")], 0.38, 0.35, 0.7)
@@ -193,6 +205,7 @@ def pictures():
         "asteroid_ground": asteroid_ground(),
         "metal_beam": metal_beam(),
         "moon": moon(),
+        "asteroid_block": asteroid_block(),
         "icon_zoom": icon_zoom(),
         "trophy": trophy(),
         "background_desert": background_desert(),
