@@ -1,7 +1,7 @@
 """The shop's pictures: an icon of every item of the wardrobe, the item card, and the bonus and news icons.
 
 An item icon is the item's own clothing layer (pic_hero) seen through a square window on the part of the
-hero's canvas that the item covers, over a faint silhouette of the hero so the piece reads as worn.
+hero's canvas that the item covers, so the icon and the worn piece are one drawing.
 """
 
 import pic_hero
@@ -10,7 +10,6 @@ from svgkit import OUTLINE, circle, document, ellipse, inner, linear, path, poly
 GOLD = "#ffd23f"
 ORANGE = "#ff9f1c"
 CREAM = "#fff6e0"
-SILHOUETTE = "#e9dcc3"
 
 # The square of the hero's canvas (x, y, side) that each slot's items cover.
 WINDOWS = {
@@ -23,17 +22,9 @@ WINDOWS = {
 
 def windowed(layer, slot):
     x, y, side = WINDOWS[slot]
-    ghost = (
-        pic_hero.arm(pic_hero.BACK_SHOULDER, pic_hero.STAND_BACK_ARM)
-        + pic_hero.legs()
-        + pic_hero.bare_feet()
-        + pic_hero.torso()
-        + pic_hero.arm(pic_hero.FRONT_SHOULDER, pic_hero.STAND_FRONT_ARM)
-    )
-    faint = f'<g opacity="0.25">\n{ghost}</g>\n'
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="{x:g} {y:g} {side:g} {side:g}" '
-        f'width="{side:g}" height="{side:g}">\n{faint}{inner(layer)}</svg>\n'
+        f'width="{side:g}" height="{side:g}">\n{inner(layer)}</svg>\n'
     )
 
 
@@ -55,6 +46,12 @@ def basic_icon():
     body = rect(8, 8, 84, 84, 18, "none", "#b59a6a", 4, ' stroke-dasharray="8 7"')
     body += path("M30,36 L42,28 Q50,34 58,28 L70,36 L66,46 L62,44 L62,74 L38,74 L38,44 L34,46 Z",
                  "none", "#b59a6a", 4, ' stroke-dasharray="6 5"')
+    return document(100, 100, body)
+
+
+def worn_tick():
+    body = circle(50, 50, 42, "#5ad35a", OUTLINE, 6)
+    body += path("M30,52 L44,66 L71,36", "none", OUTLINE, 16) + path("M30,52 L44,66 L71,36", "none", "#ffffff", 8)
     return document(100, 100, body)
 
 
@@ -106,6 +103,7 @@ def pictures():
     out.update({
         "shop_basic": basic_icon(),
         "shop_card": item_card(),
+        "shop_worn": worn_tick(),
         "shop_tab": tab(),
         "shop_stage": shop_stage(),
         "icon_gift": icon_gift(),

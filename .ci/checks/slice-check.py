@@ -4,14 +4,11 @@ has the scenes in order and the win."""
 import os
 import sys
 
+from checklog import distinct_colours, scenes_loaded, verdict
 from pngread import read_png
 
 SCENES = ["Splash", "Main menu", "LevelSelector", "LevelSelector1", "Tutorial", "Level1"]
 SHOTS = ["splash.png", "menu.png", "selector.png", "tutorial.png", "tutorial-won.png", "level1.png"]
-
-
-def distinct_colours(pixel, width, height):
-    return len({pixel(x, y) for x in range(0, width, 16) for y in range(0, height, 16)})
 
 
 def main(shots, log_path):
@@ -35,17 +32,14 @@ def main(shots, log_path):
             if not (frame[0] > 200 and 100 < frame[1] < 200 and frame[2] < 90):
                 failures.append(f"the won panel's orange frame is not at 352,400 ({frame})")
     lines = open(log_path, encoding="utf-8").read().splitlines()
-    loaded = [line[len('Scene "'):-len('" loaded')] for line in lines if line.startswith('Scene "') and line.endswith('" loaded')]
+    loaded = scenes_loaded(lines)
     if loaded != SCENES:
         failures.append(f"scenes loaded {loaded}, expected {SCENES}")
     if "won" not in lines:
         failures.append("the log has no \"won\"")
     if "lost" in lines:
         failures.append("the log has \"lost\"")
-    for failure in failures:
-        print("slice check:", failure)
-    print("slice check:", "failed" if failures else "passed")
-    return 1 if failures else 0
+    return verdict("slice", failures)
 
 
 if __name__ == "__main__":

@@ -19,6 +19,9 @@ internal sealed class CommandLine
     public string? ReportFile;
     public string? ScreenshotFile;
 
+    /// <summary>A day: longer runs are mistakes, and a headless run of 1e12 seconds would never end.</summary>
+    public const double MaxSeconds = 86_400;
+
     public static CommandLine Parse(string[] args)
     {
         var options = new CommandLine();
@@ -44,7 +47,11 @@ internal sealed class CommandLine
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--content": options.ContentDirs.Add(Value()); break;
                 case "--input": options.InputFile = Value(); break;
-                case "--seconds": options.Seconds = Number(0); break;
+                case "--seconds":
+                    options.Seconds = Number(0);
+                    if (options.Seconds > MaxSeconds)
+                        throw new FormatException($"--seconds can be at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (a day), not \"{args[i]}\"");
+                    break;
                 case "--frame-time":
                     options.FrameTime = Number(0.0001);
                     // The engine caps a frame at a third of a second, so a longer one would not be the frame time asked for.

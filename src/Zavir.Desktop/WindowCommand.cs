@@ -1,7 +1,9 @@
+using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
 using Zavir.Engine.Diagnostics;
+using Zavir.Engine.Headless;
 using Zavir.Engine.Input;
 using Zavir.Engine.Scenes;
 using Zavir.Engine.Sound;
@@ -10,7 +12,7 @@ using Zavir.Engine.Window;
 namespace Zavir.Desktop;
 
 /// <summary>
-/// Plays the game in a window: <c>[--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--screenshot FILE] [--seed N]</c>.
+/// Plays the game in a window: <c>[--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--screenshot FILE] [--seed N] [--report FILE]</c>.
 /// Without <c>--seconds</c> it runs until the window closes or the game quits.
 /// </summary>
 internal static class WindowCommand
@@ -19,11 +21,6 @@ internal static class WindowCommand
 
     public static int Run(CommandLine options)
     {
-        if (options.ReportFile != null)
-        {
-            Console.Error.WriteLine("--report needs --headless; a window run writes its log instead");
-            return 2;
-        }
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
@@ -31,13 +28,14 @@ internal static class WindowCommand
         // Finding the component classes is reflection over a whole assembly: beside the store's opening, not after it.
         var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
         var store = GameStores.Open(folders, log);
+        var ads = new HouseAds();
         using var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(content),
             Registry = registry.Result,
             Store = store,
             Audio = new AudioSystem(log, soundDevice: true),
-            Ads = new HouseAds(),
+            Ads = ads,
             Log = log,
             Seed = options.Seed,
         });
@@ -58,9 +56,35 @@ internal static class WindowCommand
             ScreenshotFolder = folders.PicturesFolder,
             RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
         });
-        window.Run();
-        if (window.Failure == null) return 0;
-        Console.Error.WriteLine(window.Failure);
-        return 3;
+        try
+        {
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            log.Write(NoOpenGl(e));
+            return 3;
+        }
+        // The window logged its failure, and the log echoes every line to the console.
+        if (window.Failure != null) return 3;
+        return options.ReportFile != null ? WriteReport(runtime, window.FramesRun, options.ReportFile, ads) : 0;
     }
+
+    static int WriteReport(Runtime runtime, long framesRun, string path, HouseAds ads)
+    {
+        try
+        {
+            RunReport.Write(runtime, framesRun, path, ads.ReportEntries());
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The report {path} cannot be written ({e.Message})");
+            return 2;
+        }
+    }
+
+    static string NoOpenGl(Exception e) =>
+        $"Zavir needs OpenGL 3, and this display offers none ({e.Message}). Install a driver: on Debian the Mesa packages " +
+        "libgl1-mesa-dri and libglx-mesa0 (which also draw in software); an X server of its own, such as Xvfb, needs its GLX extension.";
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zavir.Engine.Timing;
 
 namespace Zavir.Engine.Core;
@@ -67,6 +68,9 @@ public abstract class Component
 
     /// <summary>Starts the routine returned by this component's own public or private method of that name.</summary>
     public void StartRoutine(string methodName) => Runtime.Routines.Start(this, methodName);
+
+    /// <summary>Starts a routine of this component given as the method itself: <c>StartRoutine(Countdown)</c>.</summary>
+    public void StartRoutine(Func<IEnumerator> routine) => Runtime.Routines.Start(this, routine);
 
     /// <summary>Calls this component's method by name once, <paramref name="delay"/> game seconds from now.</summary>
     public void CallLater(string methodName, float delay) => Runtime.TimedCalls.Schedule(this, methodName, delay, 0f);

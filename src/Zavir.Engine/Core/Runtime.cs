@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Store = options.Store ?? KeyValueStore.InMemory();
         Ads = options.Ads ?? new NoAds();
         Random = new SharedRandom(options.Seed);
+        LocalClock = options.LocalClock ?? (() => DateTime.Now);
         Guard = new CallGuard(this);
         Objects = new SceneObjects(this);
         Routines = new Routines(this);
@@ -50,6 +51,8 @@ public sealed class Runtime : IDisposable
     public IKeyValueStore Store { get; }
     public IAdService Ads { get; }
     public SharedRandom Random { get; }
+    /// <summary>The local date and time; frame timing never reads it.</summary>
+    public Func<DateTime> LocalClock { get; }
     public CallGuard Guard { get; }
     public GameTime Time { get; } = new();
     public SceneObjects Objects { get; }
@@ -70,7 +73,7 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>While true (a full-screen ad is on screen) no frame of the scene runs and no pointer reaches it.</summary>
-    public bool Suspended { get; set; }
+    public bool Suspended { get; internal set; }
 
     public void Quit()
     {
@@ -81,7 +84,7 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// One frame, in this order (while a full-screen ad suspends the game, only the ad and the input advance):
     ///  1. time advances by the real frame time (capped, then scaled);
-    ///  2. input is read;
+    ///  2. input is read; a press on an ad on screen (the banner) is the ad's, and the scene does not hear it;
     ///  3. components added since the last frame are created (all of a batch exist first), then started;
     ///  4. physics steps at its fixed rate, delivering contact begins;
     ///  5. pointer callbacks and pointer events;
@@ -101,6 +104,7 @@ public sealed class Runtime : IDisposable
         }
         Time.Advance(realSeconds);
         InputSource?.Poll(Input, this);
+        if (Input.PrimaryWentDown && Ads.HandleClick(Input.PointerPosition)) Input.TakePress();
         Objects.CommitCreates();
         Objects.CommitStarts();
         Physics.Advance(Time.Delta);
@@ -141,12 +145,6 @@ public sealed class Runtime : IDisposable
     {
         Objects.CommitRemoves();
         Scenes.ApplyPendingLoad();
-    }
-
-    internal void NoticeRemoved(SceneObject target)
-    {
-        Physics.NoticeRemoved(target);
-        Cameras.NoticeRemoved(target);
     }
 
     public void Dispose()

@@ -18,4 +18,6 @@ public sealed class RuntimeOptions
     public AudioSystem? Audio { get; init; }
     public IInputSource? InputSource { get; init; }
     public int? Seed { get; init; }
+    /// <summary>The local date and time, for what the game times in hours (the bonus); the system clock unless given.</summary>
+    public Func<DateTime>? LocalClock { get; init; }
 }

@@ -169,7 +169,7 @@ public sealed class SceneObject
     public float RotationZ
     {
         get => Angles.ZDegrees(Rotation);
-        set => Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+        set => Rotation = Angles.FromZDegrees(value);
     }
 
     /// <summary>The world scale along the object's own axes (no shear assumed).</summary>

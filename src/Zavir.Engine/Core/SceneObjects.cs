@@ -210,7 +210,8 @@ public sealed class SceneObjects
             list.Remove(target);
             if (list.Count == 0) _byName.Remove(target.Name);
         }
-        _runtime.NoticeRemoved(target);
+        foreach (var component in target.Components)
+            if (component is IOnRemoved removed) removed.OnRemoved();
         foreach (var child in target.Children.ToArray()) Unregister(child);
     }
 

@@ -24,15 +24,18 @@ public sealed class DebugLog : IDisposable
     readonly List<string> _order = new();
     readonly Func<double> _clock;
     readonly bool _echoToConsole;
+    readonly TextWriter _console;
     readonly string? _filePath;
     readonly long _maxFileBytes;
     StreamWriter? _file;
     long _fileBytes;
 
-    public DebugLog(string? filePath = null, bool echoToConsole = false, long maxFileBytes = 4 * 1024 * 1024, Func<double>? clock = null)
+    /// <param name="console">Where lines are echoed and problems with the file are said; the standard error stream by default.</param>
+    public DebugLog(string? filePath = null, bool echoToConsole = false, long maxFileBytes = 4 * 1024 * 1024, Func<double>? clock = null, TextWriter? console = null)
     {
         _filePath = filePath;
         _echoToConsole = echoToConsole;
+        _console = console ?? Console.Error;
         _maxFileBytes = maxFileBytes;
         var stopwatch = Stopwatch.StartNew();
         _clock = clock ?? (() => stopwatch.Elapsed.TotalSeconds);
@@ -80,7 +83,7 @@ public sealed class DebugLog : IDisposable
 
     public int CountOf(string line) => _lines.TryGetValue(line, out var state) ? state.Total : 0;
 
-    public void Flush() => _file?.Flush();
+    public void Flush() => WriteToFile(file => file.Flush());
 
     /// <summary>Writes the counts of repeats that no later line summed up, then closes the file.</summary>
     public void Dispose()
@@ -92,21 +95,64 @@ public sealed class DebugLog : IDisposable
             Emit(RepeatSummary(line, state.Suppressed));
             state.Suppressed = 0;
         }
-        _file?.Dispose();
-        _file = null;
+        CloseFile();
     }
 
     static string RepeatSummary(string line, int repeats) => $"(the line \"{line}\" was repeated {repeats} more times)";
 
     void Emit(string line)
     {
-        if (_echoToConsole) Console.Error.WriteLine(line);
+        if (_echoToConsole) ToConsole(line);
         LineWritten?.Invoke(line);
-        if (_file == null) return;
-        _file.WriteLine(line);
-        _file.Flush();
-        _fileBytes += _file.Encoding.GetByteCount(line) + _file.Encoding.GetByteCount(_file.NewLine);
+        WriteToFile(file =>
+        {
+            file.WriteLine(line);
+            file.Flush();
+            _fileBytes += file.Encoding.GetByteCount(line) + file.Encoding.GetByteCount(file.NewLine);
+        });
         if (_fileBytes > _maxFileBytes) Rotate();
+    }
+
+    // The log is what reports failures, so it never throws one: a file that takes no more lines (a full
+    // disk) is closed and said once on the console, and the game goes on logging to the console.
+    void WriteToFile(Action<StreamWriter> write)
+    {
+        if (_file == null) return;
+        try
+        {
+            write(_file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            CloseFile();
+            ToConsole($"The log file {_filePath} cannot be written any more ({e.Message}); logging to the console only.");
+        }
+    }
+
+    void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Dispose flushes what is buffered, and the disk that refused it refuses it again.
+        }
+    }
+
+    void ToConsole(string line)
+    {
+        try
+        {
+            _console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed console leaves the file and the counts.
+        }
     }
 
     void OpenFile(string path)
@@ -121,21 +167,23 @@ public sealed class DebugLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _file = null;
-            Console.Error.WriteLine($"The log file {path} cannot be opened ({e.Message}); logging to the console only.");
+            ToConsole($"The log file {path} cannot be opened ({e.Message}); logging to the console only.");
         }
     }
 
     // Keeps the newest lines in the file and one older file beside it, so the log never grows past twice the cap.
     void Rotate()
     {
-        _file!.Dispose();
-        _file = null;
+        CloseFile();
         var old = _filePath + ".1";
         try
         {
             File.Move(_filePath!, old, overwrite: true);
         }
-        catch (IOException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The newest lines still go on in a fresh file; only the older ones are not kept beside it.
+        }
         OpenFile(_filePath!);
     }
 }

@@ -9,7 +9,7 @@ namespace Zavir.Engine.Drawing;
 /// visible height in world units. Every enabled camera draws, in <see cref="Order"/>; screen points are in
 /// view pixels, origin bottom left, with z the distance in front of the camera.
 /// </summary>
-public sealed class Camera : Component, IOnCreate
+public sealed class Camera : Component, IOnCreate, IOnRemoved
 {
     public float Size = 5f;
     public Colour Background = new(0.53f, 0.78f, 0.95f);
@@ -20,6 +20,8 @@ public sealed class Camera : Component, IOnCreate
     public bool ClearsBackground = true;
 
     public void OnCreate() => Runtime.Cameras.NoticeCreated(this);
+
+    void IOnRemoved.OnRemoved() => Runtime.Cameras.Remove(this);
 
     float Aspect => Runtime.View.Width / (float)Runtime.View.Height;
 

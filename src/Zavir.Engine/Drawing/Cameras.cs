@@ -8,6 +8,7 @@ public sealed class Cameras
     readonly Runtime _runtime;
     readonly List<Camera> _all = new();
     readonly List<Camera> _drawOrder = new();
+    static readonly Func<Camera, int> CameraOrder = camera => camera.Order;
 
     internal Cameras(Runtime runtime) => _runtime = runtime;
 
@@ -31,14 +32,7 @@ public sealed class Cameras
         _drawOrder.Clear();
         foreach (var camera in _all)
             if (camera.IsLive) _drawOrder.Add(camera);
-        // Insertion sort: stable, allocation-free, and there are only a handful of cameras.
-        for (var i = 1; i < _drawOrder.Count; i++)
-        {
-            var camera = _drawOrder[i];
-            var j = i - 1;
-            while (j >= 0 && _drawOrder[j].Order > camera.Order) { _drawOrder[j + 1] = _drawOrder[j]; j--; }
-            _drawOrder[j + 1] = camera;
-        }
+        StableSort.ByKey(_drawOrder, CameraOrder);
         return _drawOrder;
     }
 
@@ -57,10 +51,10 @@ public sealed class Cameras
         if (!_all.Contains(camera)) _all.Add(camera);
     }
 
-    internal void NoticeRemoved(SceneObject target)
+    internal void Remove(Camera camera)
     {
-        _all.RemoveAll(camera => camera.Owner == target);
-        if (Current != null && Current.Owner == target) Current = null;
+        _all.Remove(camera);
+        if (Current == camera) Current = null;
     }
 
     public IReadOnlyList<Camera> All => _all;

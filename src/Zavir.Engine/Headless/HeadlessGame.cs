@@ -36,7 +36,9 @@ public sealed class HeadlessGame : IDisposable
         DebugLog? log = null,
         int? seed = null,
         bool includeBuiltInContent = true,
-        double frameSeconds = DefaultFrameSeconds)
+        double frameSeconds = DefaultFrameSeconds,
+        Func<DateTime>? localClock = null,
+        ComponentRegistry? registry = null)
     {
         var folders = new List<string>();
         if (includeBuiltInContent) folders.Add(ContentLibrary.FindBuiltInFolder());
@@ -44,22 +46,29 @@ public sealed class HeadlessGame : IDisposable
         var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(folders),
-            Registry = new ComponentRegistry(gameAssemblies.ToArray()),
+            Registry = registry ?? new ComponentRegistry(gameAssemblies.ToArray()),
             Store = store,
             Ads = ads,
             InputSource = input,
             Log = log,
             Seed = seed,
+            LocalClock = localClock,
         });
         return new HeadlessGame(runtime, frameSeconds);
     }
 
     public void LoadScene(string name) => Runtime.Scenes.LoadFirst(name);
 
+    /// <summary>What each frame's work cost, for the report.</summary>
+    public FrameTimings Timings { get; } = new();
+
     public void Frame()
     {
+        var startedAt = Runtime.Time.UnscaledNow;
+        Timings.Begin();
         Runtime.Frame(FrameSeconds);
         Runtime.Cameras.PretendDrawn();
+        Timings.End(startedAt);
         FramesRun++;
     }
 

@@ -79,9 +79,9 @@ internal static class InputScriptReader
     static double Number(YamlFile file, YamlNode node, string what)
     {
         var text = file.Scalar(node, what);
-        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
             ? value
-            : throw file.Error(node, $"{what} must be a number, not \"{text}\"");
+            : throw file.Error(node, $"{what} must be a finite number, not \"{text}\"");
     }
 
     static Vector2 Point(YamlFile file, YamlNode node, string what)

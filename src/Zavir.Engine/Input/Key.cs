@@ -6,4 +6,7 @@ public enum Key
     Escape,
     F11,
     F12,
+    Space,
+    R,
+    P,
 }

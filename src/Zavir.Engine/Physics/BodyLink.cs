@@ -29,6 +29,8 @@ internal sealed class BodyLink
     public nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
     public float WrittenAngle;
     public SweptSafety Sweep;
+    /// <summary>Set once the simulation gave the body a placement that is not finite; it then stays out of the world.</summary>
+    public bool NotFinite;
 
     /// <summary>Before each step: whether this body's motion needs the time-of-impact sweep.</summary>
     public void ChooseSweep(float stepSeconds) => Sweep.Choose(Body, Settings is { Continuous: true }, stepSeconds);
@@ -58,7 +60,7 @@ internal sealed class BodyLink
     public void FollowObject()
     {
         var position = Owner.Position;
-        Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Owner.RotationZ * MathF.PI / 180f);
+        Body.SetTransform(new Vector2(position.X, position.Y).ToAether(), Angles.ToRadians(Owner.RotationZ));
         Body.Awake = true;
         Z = position.Z;
         Version = Owner.PlacementVersion;
@@ -76,8 +78,22 @@ internal sealed class BodyLink
         var position = Body.Position;
         var angle = Body.Rotation;
         if (position == WrittenPosition && angle == WrittenAngle) return;
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(angle))
+        {
+            TakeOut();
+            return;
+        }
         WrittenPosition = position;
         WrittenAngle = angle;
         Owner.SetWorldPlacementFromPhysics(new Vector3(position.X, position.Y, Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), ref Version);
+    }
+
+    // A scene fault (a collider of no size has no centre of mass): the object keeps its last placement, and
+    // the body leaves the world before it can spread the fault to the bodies it touches.
+    void TakeOut()
+    {
+        NotFinite = true;
+        Body.Enabled = false;
+        Owner.Runtime.Log.Write($"The body of \"{Owner.Name}\" was given a placement that is not finite (a collider of no size?); it leaves the physics world and the object stays where it was");
     }
 }

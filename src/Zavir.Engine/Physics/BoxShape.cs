@@ -1,3 +1,4 @@
+using Zavir.Engine.Core;
 using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Common;
@@ -13,10 +14,10 @@ public sealed class BoxShape : ColliderShape
     public Vector2 Offset;
     public float Angle;
 
-    internal override AetherShape MakeShape(Vector2 scale)
+    internal override IReadOnlyList<AetherShape> MakeShapes(Vector2 scale)
     {
         var half = Size * scale / 2f;
-        var corners = PolygonTools.CreateRectangle(half.X, half.Y, (Offset * scale).ToAether(), Angle * MathF.PI / 180f);
-        return new AetherPolygon(corners, Density);
+        var corners = PolygonTools.CreateRectangle(half.X, half.Y, (Offset * scale).ToAether(), Angles.ToRadians(Angle));
+        return [new AetherPolygon(corners, Density)];
     }
 }

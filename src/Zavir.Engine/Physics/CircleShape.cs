@@ -10,6 +10,6 @@ public sealed class CircleShape : ColliderShape
     public float Radius = 0.5f;
     public Vector2 Offset;
 
-    internal override AetherShape MakeShape(Vector2 scale) =>
-        new AetherCircle(Radius * MathF.Max(scale.X, scale.Y), Density) { Position = (Offset * scale).ToAether() };
+    internal override IReadOnlyList<AetherShape> MakeShapes(Vector2 scale) =>
+        [new AetherCircle(Radius * MathF.Max(scale.X, scale.Y), Density) { Position = (Offset * scale).ToAether() }];
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Core;
 using AetherShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 
@@ -9,7 +8,7 @@ namespace Zavir.Engine.Physics;
 /// A collider of its object. An object with colliders but no <see cref="PhysicsBody"/> is static.
 /// Sizes are in metres and are multiplied by the object's scale when the collider is made.
 /// </summary>
-public abstract class ColliderShape : Component, IOnCreate
+public abstract class ColliderShape : Component, IOnCreate, IOnRemoved
 {
     /// <summary>Kilograms per square metre; decides the body's mass unless the body sets one.</summary>
     public float Density = 1f;
@@ -23,10 +22,10 @@ public abstract class ColliderShape : Component, IOnCreate
     /// <summary>The categories it collides with (a bit mask; -1 is all).</summary>
     public int CollidesWith = -1;
 
-    internal Fixture? Fixture;
-
     public void OnCreate() => Runtime.Physics.AddCollider(this);
 
-    /// <summary>The library's shape for this collider at the object's scale.</summary>
-    internal abstract AetherShape MakeShape(Vector2 scale);
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
+
+    /// <summary>The library's shapes for this collider at the object's scale: one, or one per segment of an edge chain.</summary>
+    internal abstract IReadOnlyList<AetherShape> MakeShapes(Vector2 scale);
 }

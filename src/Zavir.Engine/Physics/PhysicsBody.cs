@@ -5,7 +5,7 @@ using Zavir.Engine.Core;
 namespace Zavir.Engine.Physics;
 
 /// <summary>A 2D physics body; its object moves with it, and a position written to the object moves the body.</summary>
-public sealed class PhysicsBody : Component, IOnCreate
+public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
 {
     public BodyKind Kind = BodyKind.Dynamic;
     /// <summary>Mass in kilograms; when 0 the shapes' density decides.</summary>
@@ -24,6 +24,8 @@ public sealed class PhysicsBody : Component, IOnCreate
 
     public void OnCreate() => Runtime.Physics.AddBody(this);
 
+    void IOnRemoved.OnRemoved() => Runtime.Physics.NoticeRemoved(Owner);
+
     /// <summary>Metres per second; a value set before the body exists is its starting velocity.</summary>
     public Vector2 Velocity
     {
@@ -32,22 +34,48 @@ public sealed class PhysicsBody : Component, IOnCreate
         {
             _velocity = value;
             if (Body == null) return;
+            WakeAfresh();
             Body.LinearVelocity = value.ToAether();
-            Body.Awake = true;
         }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
-        get => Body == null ? _angularVelocity : Body.AngularVelocity * 180f / MathF.PI;
+        get => Body == null ? _angularVelocity : Angles.ToDegrees(Body.AngularVelocity);
         set
         {
             _angularVelocity = value;
             if (Body == null) return;
-            Body.AngularVelocity = value * MathF.PI / 180f;
+<<<<<<< HEAD
+            Body.AngularVelocity = Angles.ToRadians(value);
             Body.Awake = true;
+=======
+            WakeAfresh();
+            Body.AngularVelocity = value * MathF.PI / 180f;
+>>>>>>> ch1a
         }
+    }
+
+    /// <summary>
+    /// Wakes the body with its sleep timer restarted. The library restarts the timer only when it wakes a
+    /// sleeping body, so a body that code keeps driving against contacts that hold it still would fall
+    /// asleep in some step and stay frozen once the code stops; sleeping and waking it restarts the timer.
+    /// </summary>
+    void WakeAfresh()
+    {
+        var body = Body!;
+        if (body.BodyType == BodyType.Static) return;
+        if (body.Awake)
+        {
+            var linear = body.LinearVelocity;
+            var angular = body.AngularVelocity;
+            body.Awake = false;
+            body.Awake = true;
+            body.LinearVelocity = linear;
+            body.AngularVelocity = angular;
+        }
+        else body.Awake = true;
     }
 
     internal void Connect(Body body)

@@ -99,7 +99,7 @@ public sealed class PhysicsWorld
         {
             var link = _links[i];
             var owner = link.Owner;
-            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy;
+            var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy && !link.NotFinite;
             if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();
@@ -150,15 +150,17 @@ public sealed class PhysicsWorld
     {
         var link = LinkFor(collider.Owner);
         var scale = collider.Owner.LossyScale;
-        var fixture = link.Body.CreateFixture(collider.MakeShape(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))));
-        fixture.Friction = collider.Friction;
-        fixture.Restitution = collider.Bounciness;
-        fixture.IsSensor = collider.IsSensor;
-        fixture.CollisionCategories = (Category)collider.Category;
-        fixture.CollidesWith = (Category)collider.CollidesWith;
-        fixture.Tag = collider;
-        collider.Fixture = fixture;
-        link.Sweep.Include(fixture.Shape);
+        foreach (var shape in collider.MakeShapes(new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y))))
+        {
+            var fixture = link.Body.CreateFixture(shape);
+            fixture.Friction = collider.Friction;
+            fixture.Restitution = collider.Bounciness;
+            fixture.IsSensor = collider.IsSensor;
+            fixture.CollisionCategories = (Category)collider.Category;
+            fixture.CollidesWith = (Category)collider.CollidesWith;
+            fixture.Tag = collider;
+            link.Sweep.Include(fixture.Shape);
+        }
         link.ApplyMass();
     }
 
@@ -166,7 +168,7 @@ public sealed class PhysicsWorld
     {
         if (_byObject.TryGetValue(owner, out var link)) return link;
         var position = owner.Position;
-        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), owner.RotationZ * MathF.PI / 180f, BodyType.Static);
+        var body = _world.CreateBody(new AetherVector2(position.X, position.Y), Angles.ToRadians(owner.RotationZ), BodyType.Static);
         link = new BodyLink(owner, body) { Index = _links.Count, Settings = owner.TryGet<PhysicsBody>() };
         link.WrittenPosition = body.Position;
         link.WrittenAngle = body.Rotation;

@@ -13,10 +13,10 @@ public sealed class PolygonShape : ColliderShape
 
     public List<Vector2> Points = new();
 
-    internal override AetherShape MakeShape(Vector2 scale)
+    internal override IReadOnlyList<AetherShape> MakeShapes(Vector2 scale)
     {
         if (Points.Count is < 3 or > MaxPoints)
             throw new InvalidOperationException($"a polygon collider needs 3 to {MaxPoints} points, not {Points.Count}");
-        return new AetherPolygon(ScaledVertices.Of(Points, scale), Density);
+        return [new AetherPolygon(ScaledVertices.Of(Points, scale), Density)];
     }
 }

@@ -24,8 +24,9 @@ internal sealed class ValueReader
         if (type == typeof(string)) return file.Scalar(node, what);
         if (type == typeof(int)) return ParseOrFail(file, node, what, "a whole number", s => int.TryParse(s, NumberStyles.Integer, Invariant, out var v) ? v : null);
         if (type == typeof(long)) return ParseOrFail(file, node, what, "a whole number", s => long.TryParse(s, NumberStyles.Integer, Invariant, out var v) ? v : null);
-        if (type == typeof(float)) return ParseOrFail(file, node, what, "a number", s => float.TryParse(s, NumberStyles.Float, Invariant, out var v) ? v : null);
-        if (type == typeof(double)) return ParseOrFail(file, node, what, "a number", s => double.TryParse(s, NumberStyles.Float, Invariant, out var v) ? v : null);
+        // A number beyond the type's range would be read as infinite, and no scene value means that.
+        if (type == typeof(float)) return ParseOrFail(file, node, what, "a finite number", s => float.TryParse(s, NumberStyles.Float, Invariant, out var v) && float.IsFinite(v) ? v : null);
+        if (type == typeof(double)) return ParseOrFail(file, node, what, "a finite number", s => double.TryParse(s, NumberStyles.Float, Invariant, out var v) && double.IsFinite(v) ? v : null);
         if (type == typeof(bool)) return ParseOrFail(file, node, what, "true or false", s => bool.TryParse(s, out var v) ? v : null);
         if (type.IsEnum)
             return ParseOrFail(file, node, what, "one of " + string.Join(", ", Enum.GetNames(type)),
@@ -159,8 +160,8 @@ internal sealed class ValueReader
         for (var i = 0; i < values.Length; i++)
         {
             var text = file.Scalar(items.Children[i], what);
-            if (!float.TryParse(text, NumberStyles.Float, Invariant, out values[i]))
-                throw file.Error(items.Children[i], $"{what} must hold numbers, not \"{text}\"");
+            if (!float.TryParse(text, NumberStyles.Float, Invariant, out values[i]) || !float.IsFinite(values[i]))
+                throw file.Error(items.Children[i], $"{what} must hold finite numbers, not \"{text}\"");
         }
         return values;
     }

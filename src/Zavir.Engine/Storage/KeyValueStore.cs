@@ -5,13 +5,16 @@ namespace Zavir.Engine.Storage;
 
 /// <summary>
 /// The player's saved progress: keys that each hold an integer or a text. Reads come from memory
-/// (components read keys every frame); every write goes to the file first and is durable when the
-/// call returns. Used from the main thread only.
+/// (components read keys every frame); every write goes to memory and then to the file, and is durable
+/// when the call returns, unless the file takes no writes, which the log says once. Used from the main
+/// thread only.
 /// </summary>
 /// <remarks>
-/// Two copies of the game may share the file: their writes never corrupt it and neither loses the
-/// other's writes, but each copy reads what it loaded at start plus its own writes, so a value
-/// that the other copy writes meanwhile is seen only after a restart.
+/// Two copies of the game may share the file: their writes never corrupt it and each reaches it, and a
+/// raise (<see cref="RaiseInt"/>) or an addition (<see cref="AddInt"/>) works on what the file holds inside
+/// its transaction, so it never undoes the other copy's. Each copy reads what it loaded at start plus its
+/// own writes, so a value that the other copy writes meanwhile is seen only after a restart (or, for the
+/// key raised or added to, at once), and a key that both set holds the later value.
 /// </remarks>
 public sealed class KeyValueStore : IKeyValueStore
 {
@@ -32,8 +35,9 @@ public sealed class KeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Opens the store file in <paramref name="folder"/>, creating both if needed. Never throws for a
-    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot
-    /// be opened at all leaves this run with a store in memory only. Either case logs one line.
+    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot be
+    /// written gives this run its values in memory only; one that cannot be opened at all leaves this run
+    /// with an empty store in memory only. Each case logs one line.
     /// </summary>
     public static KeyValueStore Open(string folder, DebugLog log)
     {
@@ -49,10 +53,36 @@ public sealed class KeyValueStore : IKeyValueStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The saved progress {path} cannot be opened ({e.Message}); this run keeps progress in memory only.");
-            return InMemory();
+            return ReadOnly(path, e.Message, log);
         }
     }
+
+    // A file that can still be read gives this run its values. Read this way SQLite would not see a
+    // write-ahead log, so a file that has one is not read at all rather than read without its newest saves.
+    static KeyValueStore ReadOnly(string path, string problem, DebugLog log)
+    {
+        try
+        {
+            if (File.Exists(path) && !File.Exists(path + "-wal"))
+            {
+                var values = StoreFile.ReadWithoutWriting(path, (key, why) => LogUnreadable(log, path, key, why));
+                log.Write(CannotBeWritten(path, problem));
+                return new KeyValueStore(values, null);
+            }
+        }
+        catch (SqliteException)
+        {
+            // Not readable either: the line below says so.
+        }
+        log.Write($"The saved progress {path} cannot be opened ({problem}); this run keeps progress in memory only.");
+        return InMemory();
+    }
+
+    static string CannotBeWritten(string path, string problem) =>
+        $"The saved progress {path} cannot be written ({problem}); its values are read, and progress is kept for this run only.";
+
+    static void LogUnreadable(DebugLog log, string path, string key, string why) =>
+        log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is.");
 
     /// <summary>A store with the same behaviour that keeps nothing after it is disposed.</summary>
     public static KeyValueStore InMemory() => new(new Dictionary<string, StoredValue>(StringComparer.Ordinal), null);
@@ -83,6 +113,15 @@ public sealed class KeyValueStore : IKeyValueStore
         Save(file =>
         {
             if (file.RaiseInteger(key, value) is { } held) _values[key] = StoredValue.OfInteger(held);
+        });
+    }
+
+    public void AddInt(string key, int amount)
+    {
+        _values[key] = StoredValue.OfInteger(unchecked(GetInt(key) + amount));
+        Save(file =>
+        {
+            if (file.AddInteger(key, amount) is { } held) _values[key] = StoredValue.OfInteger(held);
         });
     }
 
@@ -121,8 +160,7 @@ public sealed class KeyValueStore : IKeyValueStore
         var file = StoreFile.Open(path);
         try
         {
-            var values = file.ReadAll((key, why) =>
-                log.Write($"The saved progress {path} holds a value under \"{key}\" that cannot be read ({why}); the key reads as never written, and the file keeps it as it is."));
+            var values = file.ReadAll((key, why) => LogUnreadable(log, path, key, why));
             try
             {
                 file.CheckWritable();
@@ -130,7 +168,7 @@ public sealed class KeyValueStore : IKeyValueStore
             catch (SqliteException e) when (!StoreFile.IsDamage(e))
             {
                 file.Dispose();
-                log.Write($"The saved progress {path} cannot be written ({e.Message}); its values are read, and progress is kept for this run only.");
+                log.Write(CannotBeWritten(path, e.Message));
                 return new KeyValueStore(values, null);
             }
             return new KeyValueStore(values, file, path, log);

@@ -28,6 +28,7 @@ public sealed class Routines
 
     public int Count => _running.Count + _started.Count;
 
+    /// <summary>Starts the routine method of that name; a name the class lacks is logged and starts nothing.</summary>
     public void Start(Component owner, string methodName)
     {
         var factory = owner.Type.Routine(methodName);
@@ -36,14 +37,21 @@ public sealed class Routines
             _runtime.Log.Write($"{owner.GetType().Name} has no routine named {methodName} (on {owner.TryGetOwnerName()})");
             return;
         }
+        Start(owner, () => factory(owner), methodName);
+    }
+
+    public void Start(Component owner, Func<IEnumerator> method) => Start(owner, method, method.Method.Name);
+
+    void Start(Component owner, Func<IEnumerator> method, string name)
+    {
         IEnumerator steps;
         try
         {
-            steps = factory(owner);
+            steps = method();
         }
         catch (Exception e)
         {
-            _runtime.Guard.Report(e, owner, methodName);
+            _runtime.Guard.Report(e, owner, name);
             return;
         }
         var routine = new Running { Owner = owner, Steps = steps };

@@ -8,4 +8,17 @@ public sealed class CanvasGroup : Component
     public float Alpha = 1f;
     public bool Interactable = true;
     public bool BlocksPointer = true;
+
+    /// <summary>Shows the panel and lets it take presses.</summary>
+    public void Show() => Set(true);
+
+    /// <summary>Hides the panel and lets presses pass through it.</summary>
+    public void Hide() => Set(false);
+
+    void Set(bool shown)
+    {
+        Alpha = shown ? 1f : 0f;
+        Interactable = shown;
+        BlocksPointer = shown;
+    }
 }

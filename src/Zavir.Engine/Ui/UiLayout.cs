@@ -15,6 +15,7 @@ internal sealed class UiLayout
 
     readonly Runtime _runtime;
     readonly List<Canvas> _canvases = new();
+    static readonly Func<Canvas, int> CanvasOrder = canvas => canvas.Order;
     readonly List<UiRect> _drawOrder = new();
 
     public UiLayout(Runtime runtime) => _runtime = runtime;
@@ -39,14 +40,7 @@ internal sealed class UiLayout
         var live = _runtime.Objects.Live;
         for (var i = 0; i < live.Count; i++)
             if (live[i] is Canvas canvas && canvas.IsLive && !HasCanvasAbove(canvas.Owner)) _canvases.Add(canvas);
-        // Insertion sort: stable and allocation-free for the handful of canvases a scene has.
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            var canvas = _canvases[i];
-            var j = i - 1;
-            while (j >= 0 && _canvases[j].Order > canvas.Order) { _canvases[j + 1] = _canvases[j]; j--; }
-            _canvases[j + 1] = canvas;
-        }
+        StableSort.ByKey(_canvases, CanvasOrder);
     }
 
     static bool HasCanvasAbove(SceneObject target)

@@ -17,6 +17,7 @@ public sealed class GameWindow : Game
     readonly Runtime _runtime;
     readonly WindowRun _run;
     readonly GraphicsDeviceManager _graphics;
+    readonly WindowEvents? _events;
     Renderer? _renderer;
     string? _pendingScreenshot;
     double _elapsed;
@@ -45,9 +46,17 @@ public sealed class GameWindow : Game
         Window.Title = "Zavir";
         Window.ClientSizeChanged += (_, _) => _resized = true;
         runtime.Quality.Changed += OnQualityChanged;
-        runtime.InputSource ??= new MouseInput();
+        if (runtime.InputSource == null)
+        {
+            var queue = new InputEventQueue();
+            _events = WindowEvents.Listen(queue);
+            runtime.InputSource = queue;
+        }
         if (runtime.InputSource is ScriptedInput script) script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
+
+    /// <summary>Frames run so far, for the run's report.</summary>
+    public long FramesRun { get; private set; }
 
     /// <summary>Set when the window could not draw text (no font); the message says what to install.</summary>
     public string? Failure { get; private set; }
@@ -91,6 +100,7 @@ public sealed class GameWindow : Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         _runtime.View.FitInto(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        if (_events != null && Window.ClientBounds.Width > 0) _events.PixelScale = parameters.BackBufferWidth / (float)Window.ClientBounds.Width;
     }
 
     protected override void Update(GameTime gameTime)
@@ -104,6 +114,7 @@ public sealed class GameWindow : Game
         }
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
+        FramesRun++;
         HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
@@ -160,5 +171,6 @@ public sealed class GameWindow : Game
         _runtime.Quality.Changed -= OnQualityChanged;
         _renderer?.Dispose();
         _renderer = null;
+        _events?.Dispose();
     }
 }

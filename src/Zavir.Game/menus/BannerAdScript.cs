@@ -16,7 +16,7 @@ public sealed class BannerAdScript : Component, IOnStart
     public void OnStart()
     {
         Runtime.Ads.Initialize(gameId, testMode);
-        StartRoutine(nameof(WaitUntilReady));
+        StartRoutine(WaitUntilReady);
     }
 
     // Ends at the first ready answer and shows nothing; the bottom banner is ShowBanner's.

@@ -44,9 +44,7 @@ public sealed class Hint : Component, IOnCreate
 
     public void CloseHint()
     {
-        hintPanelCG!.Alpha = 0f;
-        hintPanelCG.Interactable = false;
-        hintPanelCG.BlocksPointer = false;
+        hintPanelCG!.Hide();
         HintFreeze.Set(this, false);
     }
 

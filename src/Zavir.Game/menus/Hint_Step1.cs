@@ -25,8 +25,6 @@ public sealed class Hint_Step1 : Component, IOnCreate, IOnUiPass
     {
         if (!HintClicked) return;
         Runtime.Log.Write("Hint Pressed");
-        hintPanelCG!.Alpha = 1f;
-        hintPanelCG.Interactable = true;
-        hintPanelCG.BlocksPointer = true;
+        hintPanelCG!.Show();
     }
 }

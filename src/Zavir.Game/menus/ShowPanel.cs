@@ -9,7 +9,7 @@ public sealed class ShowPanel : Component
 {
     public SceneObject? Panel;
 
-    public void Show() => PageVisibility.Show(Panel!.Get<CanvasGroup>());
+    public void Show() => Panel!.Get<CanvasGroup>().Show();
 
-    public void Hide() => PageVisibility.Hide(Panel!.Get<CanvasGroup>());
+    public void Hide() => Panel!.Get<CanvasGroup>().Hide();
 }

@@ -1,4 +1,5 @@
 using Zavir.Engine.Core;
+using Zavir.Game.Level;
 
 namespace Zavir.Game.Menus;
 
@@ -15,7 +16,7 @@ public sealed class Splash : Component, IOnCreate, IOnFrame
     {
         timer += Time.Delta;
         // Halves go to the even neighbour: 2.5 gives 2, so the default switch comes just after 2.5 s.
-        seconds = (int)MathF.Round(timer % 60f, MidpointRounding.ToEven);
+        seconds = LevelClockSteps.WholeSecond(timer);
         if (seconds >= SplashScreenTime) Runtime.Scenes.Load(Runtime.Scenes.ActiveBuildIndex + 1);
     }
 }

@@ -35,7 +35,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         BonusPanelCG = Bonus_Panel!.Get<CanvasGroup>();
         FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
         if (FirstTimeX != 0) return;
-        LastDate = BonusClock.Now();
+        LastDate = Runtime.LocalClock();
         Runtime.Store.SetInt(SavedKeys.FirstTimeX, 1);
         WriteLastTimeNow();
     }
@@ -45,7 +45,7 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         FirstTimeX = Runtime.Store.GetInt(SavedKeys.FirstTimeX);
         BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         if (FirstTimeX == 1) LastDate = ReadLastTime();
-        CurrentDate = BonusClock.Now();
+        CurrentDate = Runtime.LocalClock();
         difference = new TimeSpan(CurrentDate.Ticks - LastDate.Ticks);
         var due = BonusWait.IsDue(difference);
         if (due) BonusAvailable = false;
@@ -65,11 +65,11 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         if (BonusAvailable || !BonusWait.IsDue(difference)) return;
         BonusAvailable = true;
         WriteLastTimeNow();
-        PageVisibility.Show(BonusPanelCG!);
-        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
+        BonusPanelCG!.Show();
         x = Runtime.Random.Range(SmallestBonus, LargestBonus + 1);
-        BonusGold = unchecked(BonusGold + x);
-        Runtime.Store.SetInt(SavedKeys.BonusG, BonusGold);
+        // Added in the store, so a bonus collected meanwhile by another copy of the game is kept.
+        Runtime.Store.AddInt(SavedKeys.BonusG, x);
+        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         Find("Bonus_gold_text").Get<Label>().Text = "You've earned " + x.ToString(CultureInfo.InvariantCulture) + " gold";
         Runtime.Log.Write("Got bonus!");
     }
@@ -80,12 +80,12 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         if (PackedDateTime.TryRead(stored, TimeZoneInfo.Local, out var moment)) return moment;
         // A damaged moment would keep the bonus from ever being worked out; the clock starts again instead.
         Runtime.Log.Write($"The saved bonus time \"{stored}\" cannot be read; the bonus clock starts again from now");
-        var now = BonusClock.Now();
+        var now = Runtime.LocalClock();
         WriteLastTime(now);
         return now;
     }
 
-    void WriteLastTimeNow() => WriteLastTime(BonusClock.Now());
+    void WriteLastTimeNow() => WriteLastTime(Runtime.LocalClock());
 
     void WriteLastTime(DateTime moment) =>
         Runtime.Store.SetText(SavedKeys.LastTime, PackedDateTime.PackLocal(new DateTimeOffset(moment)).ToString(CultureInfo.InvariantCulture));

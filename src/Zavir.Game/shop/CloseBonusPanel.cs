@@ -11,5 +11,5 @@ public sealed class CloseBonusPanel : Component, IOnCreate
 
     public void OnCreate() => BonusPanelCG = Bonus_Panel!.Get<CanvasGroup>();
 
-    public void CloseFunction() => PageVisibility.Hide(BonusPanelCG!);
+    public void CloseFunction() => BonusPanelCG!.Hide();
 }

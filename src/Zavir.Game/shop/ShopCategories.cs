@@ -30,10 +30,10 @@ public sealed class ShopCategories : Component, IOnCreate
 
     void Open(CanvasGroup? page, CanvasGroup? firstHidden, CanvasGroup? secondHidden, CanvasGroup? thirdHidden, string? logLine)
     {
-        PageVisibility.Hide(firstHidden!);
-        PageVisibility.Hide(secondHidden!);
-        PageVisibility.Hide(thirdHidden!);
+        firstHidden!.Hide();
+        secondHidden!.Hide();
+        thirdHidden!.Hide();
         if (logLine != null) Runtime.Log.Write(logLine);
-        PageVisibility.Show(page!);
+        page!.Show();
     }
 }

@@ -2,18 +2,22 @@ namespace Zavir.Engine.Tests.Core;
 
 public class TimingTests
 {
+    // A routine started by its method's name or by the method itself runs the same way.
     [Theory]
-    [InlineData(1f, 3.0, 3)]
-    [InlineData(2f, 3.0, 6)]
-    [InlineData(0.5f, 3.0, 1)]
-    [InlineData(0f, 3.0, 0)]
-    public void RoutineWaitsCountGameTime(float timeScale, double realSeconds, int ticks)
+    [InlineData(1f, 3.0, 3, false)]
+    [InlineData(2f, 3.0, 6, false)]
+    [InlineData(0.5f, 3.0, 1, false)]
+    [InlineData(0f, 3.0, 0, false)]
+    [InlineData(2f, 3.0, 6, true)]
+    [InlineData(0f, 3.0, 0, true)]
+    public void RoutineWaitsCountGameTime(float timeScale, double realSeconds, int ticks, bool startedByMethod)
     {
         using var game = EngineFixture.Game();
         var probe = game.Runtime.AddProbe("Clock");
         game.RunFrames(1);
         game.Runtime.Time.Scale = timeScale;
-        probe.StartRoutine("Count");
+        if (startedByMethod) probe.StartRoutine(probe.Count);
+        else probe.StartRoutine("Count");
         game.RunSeconds(realSeconds + 0.01);
         Assert.Equal(ticks, probe.Ticks);
     }

@@ -70,4 +70,22 @@ public sealed class DebugLogTests : IDisposable
         log.Write("won");
         Assert.Equal(1, log.CountOf("won"));
     }
+
+    [Fact]
+    public void AFullDiskStopsTheFileAndIsSaidOnceOnTheConsoleWhileTheLogGoesOn()
+    {
+        var console = new StringWriter();
+        // Every write to /dev/full fails as a full disk does.
+        using (var log = new DebugLog("/dev/full", echoToConsole: true, clock: () => _now, console: console))
+        {
+            log.Write("won");
+            log.Write("lost");
+            log.Flush();
+            Assert.Equal(2, log.Entries().Count);
+        }
+
+        var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["won", "lost"], lines.Where(line => !line.Contains("/dev/full")));
+        Assert.Contains("cannot be written", Assert.Single(lines, line => line.Contains("/dev/full")));
+    }
 }

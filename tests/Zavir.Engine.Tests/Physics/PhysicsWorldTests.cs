@@ -20,6 +20,24 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void ABodyWhoseStateIsNoLongerFiniteIsLoggedOnceAndLeavesItsObjectWhereItWas()
+    {
+        using var game = PhysicsScene.Create();
+        var dust = game.Runtime.Objects.Create("Dust");
+        dust.Position = new Vector3(1f, 2f, 0f);
+        dust.Add<PhysicsBody>();
+        dust.Add<BoxShape>().Size = Vector2.Zero;
+        game.Plank("Floor", new Vector2(1f, 1.5f));
+
+        game.RunSeconds(3);
+
+        Assert.True(float.IsFinite(dust.Position.X) && float.IsFinite(dust.Position.Y), $"{dust.Position}");
+        var line = Assert.Single(game.Runtime.Log.Entries(), entry => entry.Text.Contains("\"Dust\""));
+        Assert.Equal(1, line.Count);
+        Assert.Contains("not finite", line.Text);
+    }
+
+    [Fact]
     public void SteppingSwitchFreezesTheWorldAndResumesIt()
     {
         using var game = PhysicsScene.Create();
@@ -161,5 +179,58 @@ public class PhysicsWorldTests
 
         Assert.True(circle.Y() > plank.Y(), $"the circle at {circle.Y()} passed the plank at {plank.Y()}");
         Assert.Equal(["planks"], circle.Get<ContactLog>().Tags);
+    }
+
+<<<<<<< HEAD
+    /// <summary>A circle dropped on a slope that bends into a flat run, over the joint and on along the flat; where it is after three seconds.</summary>
+    static Vector2 RollAlongAnEdgeChain()
+    {
+        using var game = PhysicsScene.Create();
+        var ground = game.Runtime.Objects.Create("Ground");
+        ground.Add<EdgeShape>().Points = [new(-4f, 2f), new(0f, 0f), new(3f, 0f), new(8f, 0f)];
+        var circle = game.Circle("Meteor", new Vector2(-3.5f, 2.6f));
+        game.RunSeconds(3);
+        return new Vector2(circle.Position.X, circle.Position.Y);
+    }
+
+    [Fact]
+    public void ACircleRollsOverTheJointsOfAnEdgeChainTheSameWayInEveryWorldAtOnce()
+    {
+        var alone = RollAlongAnEdgeChain();
+        Assert.True(alone.X > 3.5f, $"the circle stopped at {alone}, before the second joint");
+        Assert.InRange(alone.Y, 0.25f, 0.35f);
+
+        // Worlds on several threads at once share nothing, so each ends where the one alone did.
+        var together = new Vector2[8];
+        Parallel.For(0, together.Length, i => together[i] = RollAlongAnEdgeChain());
+        Assert.All(together, end => Assert.Equal(alone, end));
+=======
+    public static TheoryData<int> HoldFrames => new() { 30, 37, 44, 51, 58, 65, 72, 79, 86, 93 };
+
+    /// <summary>
+    /// Code drives a circle into the corner of a slope and a wall, where the contacts keep it still, for a
+    /// while; once the code lets go, gravity must roll it down the slope, however long it was held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HoldFrames))]
+    public void ABodyHeldStillByCodeMovesAgainOnceLetGo(int heldFrames)
+    {
+        using var game = PhysicsScene.Create();
+        var slope = game.Plank("Slope", Vector2.Zero);
+        slope.RotationZ = -30f;
+        var wall = game.Plank("Wall", new Vector2(-1.9f, 1.5f));
+        wall.RotationZ = 90f;
+        var circle = game.Circle("Meteor", new Vector2(-1.4f, 1.3f));
+        var body = circle.Get<PhysicsBody>();
+        for (var i = 0; i < heldFrames; i++)
+        {
+            body.Velocity = new Vector2(-6.4f, -2.8f);
+            game.Frame();
+        }
+        var heldAt = circle.Position;
+
+        game.RunSeconds(1);
+        Assert.True(circle.Y() < heldAt.Y - 0.5f, $"held for {heldFrames} frames at {heldAt}, then stayed at {circle.Position}");
+>>>>>>> ch1a
     }
 }

@@ -166,11 +166,12 @@ public sealed class StoreRecoveryTests : IDisposable
     [Theory]
     [InlineData("the file")]
     [InlineData("the folder and its files, with the log a crash left")]
+    [InlineData("the folder and its file")]
     [UnsupportedOSPlatform("windows")]
     public void A_store_that_cannot_be_written_is_found_at_start_and_keeps_every_value_in_memory(string readOnly)
     {
         using (var store = _folder.OpenStore()) store.SetInt("level", 4);
-        if (readOnly != "the file")
+        if (readOnly.Contains("crash"))
         {
             using var writer = StoreWriterProcess.Start(_folder.Path, "newest", 1);
             writer.WaitUntilWritten();
@@ -181,7 +182,7 @@ public sealed class StoreRecoveryTests : IDisposable
         using (var store = _folder.OpenStore())
         {
             Assert.Equal(4, store.GetInt("level"));
-            if (readOnly != "the file") Assert.Equal(1, store.GetInt("newest0"));
+            if (readOnly.Contains("crash")) Assert.Equal(1, store.GetInt("newest0"));
             store.SetInt("level", 6);
             store.SetText("LastTime", "-1");
             Assert.Equal(6, store.GetInt("level"));

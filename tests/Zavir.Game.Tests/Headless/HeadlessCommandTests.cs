@@ -47,6 +47,8 @@ public class HeadlessCommandTests
 
     [Theory]
     [InlineData(new[] { "--headless", "--seconds", "-1" }, "--seconds needs a number of at least 0")]
+    [InlineData(new[] { "--headless", "--seconds", "1e12" }, "--seconds can be at most 86400 (a day), not \"1e12\"")]
+    [InlineData(new[] { "--seconds", "86401" }, "--seconds can be at most 86400 (a day), not \"86401\"")]
     [InlineData(new[] { "--headless", "--frame-time" }, "--frame-time needs a value")]
     [InlineData(new[] { "--headless", "--frame-time", "0.5" }, "--frame-time can be at most a third of a second (0.3333), not 0.5")]
     [InlineData(new[] { "--headless", "--colour" }, "Unknown argument \"--colour\"")]

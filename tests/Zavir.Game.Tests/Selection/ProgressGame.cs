@@ -12,11 +12,11 @@ internal sealed class ProgressGame : IDisposable
 {
     readonly string? _storeFolder;
 
-    public ProgressGame(IKeyValueStore? store = null, IEnumerable<string>? content = null)
+    public ProgressGame(IKeyValueStore? store = null, IEnumerable<string>? content = null, Func<DateTime>? localClock = null)
     {
         if (store == null) _storeFolder = Directory.CreateTempSubdirectory("zavir-progress-").FullName;
         Store = store ?? KeyValueStore.Open(_storeFolder!, new Zavir.Engine.Diagnostics.DebugLog());
-        Game = HeadlessGame.Create([GameComponents.Assembly], content, store: Store, seed: 7, includeBuiltInContent: false);
+        Game = HeadlessGame.Create([GameComponents.Assembly], content, store: Store, seed: 7, includeBuiltInContent: false, localClock: localClock);
     }
 
     public HeadlessGame Game { get; }

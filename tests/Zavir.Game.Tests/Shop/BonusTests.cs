@@ -5,15 +5,12 @@ using Zavir.Game.Tests.Selection;
 
 namespace Zavir.Game.Tests.Shop;
 
-// The bonus clock is shared, so these cases run one after another within this class.
-public sealed class BonusTests : IDisposable
+public sealed class BonusTests
 {
     static readonly DateTime TenOClock = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Local);
     DateTime _now = TenOClock;
 
-    public BonusTests() => BonusClock.Now = () => _now;
-
-    public void Dispose() => BonusClock.Now = () => DateTime.Now;
+    ProgressGame NewGame() => new(localClock: () => _now);
 
     [Theory]
     // minutes since the last bonus, due, status label, hours and minutes components of the elapsed time
@@ -26,7 +23,7 @@ public sealed class BonusTests : IDisposable
     [InlineData(-120, false, "Next bonus will be available in 180 minutes", -2, 0)]
     public void ButtonPressAndLabelAgree(int minutesLater, bool due, string status, int hours, int minutes)
     {
-        using var game = new ProgressGame();
+        using var game = NewGame();
         var (bonus, button, label) = AddBonus(game);
         game.Frame();
         Assert.Equal(1, game.Store.GetInt(SavedKeys.FirstTimeX));
@@ -43,7 +40,7 @@ public sealed class BonusTests : IDisposable
     [Fact]
     public void CollectingAddsGoldAndRestartsTheHour()
     {
-        using var game = new ProgressGame().With(SavedKeys.BonusG, 10);
+        using var game = NewGame().With(SavedKeys.BonusG, 10);
         var (bonus, _, label) = AddBonus(game);
         game.Frame();
         _now = TenOClock.AddMinutes(80);
@@ -63,7 +60,7 @@ public sealed class BonusTests : IDisposable
     [Fact]
     public void UnreadableLastTimeStartsTheClockAgain()
     {
-        using var game = new ProgressGame().With(SavedKeys.FirstTimeX, 1);
+        using var game = NewGame().With(SavedKeys.FirstTimeX, 1);
         game.Store.SetText(SavedKeys.LastTime, "not a time");
         var (_, button, label) = AddBonus(game);
         game.Frame();
@@ -74,6 +71,35 @@ public sealed class BonusTests : IDisposable
         game.Frame();
         Assert.True(button.Interactable);
         Assert.Equal(1, game.Runtime.Log.Entries().Where(entry => entry.Text.Contains("not a time", StringComparison.Ordinal)).Sum(entry => entry.Count));
+    }
+
+    [Fact]
+    public void TheMainMenuCountsDownThenLetsTheBonusBeCollectedAndShowsTheGoldAtOnce()
+    {
+        var store = Zavir.Engine.Storage.KeyValueStore.InMemory();
+        store.SetInt(SavedKeys.StarsForLevel(0), 2);
+        using var run = new ShopScene.MenuRun("Main menu", store, () => _now,
+            "{at: 0.5, click: Bonus_Button}", "{at: 1.5, click: Bonus_Button}", "{at: 2.0, click: Bonus_Close_Button}");
+        run.RunUntil(0.3);
+        Assert.Equal("Next bonus will be available in 60 minutes", run.Text("Bonus_Text"));
+        Assert.False(run.Object("Bonus_Button").Get<Button>().Interactable);
+
+        run.RunUntil(0.9);
+        Assert.Equal(0, store.GetInt(SavedKeys.BonusG));
+        _now = TenOClock.AddMinutes(61);
+        run.Game.RunFrames(1);
+        Assert.Equal("Get your bonus gold!", run.Text("Bonus_Text"));
+
+        run.RunUntil(1.8);
+        var earned = store.GetInt(SavedKeys.BonusG);
+        Assert.InRange(earned, 5, 29);
+        Assert.Equal($"Gold: {50 + earned}", run.Text("Gold_text"));
+        Assert.Equal($"You've earned {earned} gold", run.Text("Bonus_gold_text"));
+        Assert.Equal(1f, run.Object("Bonus_Panel").Get<CanvasGroup>().Alpha);
+        Assert.Equal("Next bonus will be available in 60 minutes", run.Text("Bonus_Text"));
+
+        run.RunUntil(2.3);
+        Assert.Equal(0f, run.Object("Bonus_Panel").Get<CanvasGroup>().Alpha);
     }
 
     static (Bonus, Button, Label) AddBonus(ProgressGame game)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zavir.Engine.Core;
 using Zavir.Engine.Ui;
 
@@ -30,4 +31,7 @@ internal interface ILevelClock : IBuildCountdown
     ref SceneObject? star1 { get; }
     ref SceneObject? star2 { get; }
     ref SceneObject? star3 { get; }
+
+    /// <summary>The build countdown routine the clock starts when the level starts.</summary>
+    IEnumerator Countdown();
 }

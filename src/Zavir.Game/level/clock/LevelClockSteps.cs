@@ -25,7 +25,7 @@ internal static class LevelClockSteps
 
     public static void Launch<TClock>(TClock clock) where TClock : Component, ILevelClock
     {
-        clock.StartRoutine("Countdown");
+        clock.StartRoutine(clock.Countdown);
         clock.Runtime.Time.Scale = 1f;
         clock.Won = false;
         clock.Lost = false;
@@ -88,19 +88,12 @@ internal static class LevelClockSteps
             if (clock.Star2Added) clock.star2!.Get<SpriteRenderer>().Enabled = true;
             if (clock.Star3Added) clock.star3!.Get<SpriteRenderer>().Enabled = true;
             clock.Runtime.Log.Write("won");
-            Show(clock.wonPanelCG!);
+            clock.wonPanelCG!.Show();
         }
         if (clock.Lost)
         {
             clock.Runtime.Log.Write("lost");
-            Show(clock.lostPanelCG!);
+            clock.lostPanelCG!.Show();
         }
-    }
-
-    static void Show(CanvasGroup panel)
-    {
-        panel.Alpha = 1f;
-        panel.Interactable = true;
-        panel.BlocksPointer = true;
     }
 }

@@ -14,7 +14,7 @@ public sealed class Counter2 : Component, IBuildCountdown, IOnStart, IOnFrame
 
     public void OnStart()
     {
-        StartRoutine("Countdown");
+        StartRoutine(Countdown);
         TextPro = TryGet<Label>();
         TextPro!.Text = "text";
     }
