@@ -9,20 +9,8 @@ rm -rf "$shots"
 mkdir -p "$shots"
 data=$(mktemp -d)
 earn="$data/earn.yaml"
-<<<<<<< HEAD
-{
-  cat content/solutions/Tutorial.yaml
-  echo "- {at: 13.0, click: Next_Button}"
-  # Level1's own solution, 13.5 s later.
-  python3 -c 'import re, sys; [print(re.sub(r"at: ([0-9.]+)", lambda m: f"at: {float(m.group(1)) + 13.5:g}", line.rstrip())) for line in sys.stdin if line.startswith("- ")]' \
-    < content/solutions/Level1.yaml
-  echo "- {at: 28.0, click: Next_Button}"
-} > "$earn"
-dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 29 --data-dir "$data" > /dev/null
-=======
 python3 .ci/checks/chain-solutions.py Tutorial Level1 > "$earn"
 dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 31 --data-dir "$data" > /dev/null
->>>>>>> shop
 script=$(pwd)/.ci/checks/shop-input.yaml
 (cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project "$OLDPWD/src/Zavir.Desktop" -- \
   --input "$script" --seconds 10.5 --data-dir "$data")

@@ -47,13 +47,8 @@ public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
         {
             _angularVelocity = value;
             if (Body == null) return;
-<<<<<<< HEAD
-            Body.AngularVelocity = Angles.ToRadians(value);
-            Body.Awake = true;
-=======
             WakeAfresh();
-            Body.AngularVelocity = value * MathF.PI / 180f;
->>>>>>> ch1a
+            Body.AngularVelocity = Angles.ToRadians(value);
         }
     }
 

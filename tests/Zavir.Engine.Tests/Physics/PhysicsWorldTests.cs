@@ -181,7 +181,6 @@ public class PhysicsWorldTests
         Assert.Equal(["planks"], circle.Get<ContactLog>().Tags);
     }
 
-<<<<<<< HEAD
     /// <summary>A circle dropped on a slope that bends into a flat run, over the joint and on along the flat; where it is after three seconds.</summary>
     static Vector2 RollAlongAnEdgeChain()
     {
@@ -204,7 +203,8 @@ public class PhysicsWorldTests
         var together = new Vector2[8];
         Parallel.For(0, together.Length, i => together[i] = RollAlongAnEdgeChain());
         Assert.All(together, end => Assert.Equal(alone, end));
-=======
+    }
+
     public static TheoryData<int> HoldFrames => new() { 30, 37, 44, 51, 58, 65, 72, 79, 86, 93 };
 
     /// <summary>
@@ -231,6 +231,5 @@ public class PhysicsWorldTests
 
         game.RunSeconds(1);
         Assert.True(circle.Y() < heldAt.Y - 0.5f, $"held for {heldFrames} frames at {heldAt}, then stayed at {circle.Position}");
->>>>>>> ch1a
     }
 }
