@@ -49,6 +49,12 @@ def basic_icon():
     return document(100, 100, body)
 
 
+def worn_tick():
+    body = circle(50, 50, 42, "#5ad35a", OUTLINE, 6)
+    body += path("M30,52 L44,66 L71,36", "none", OUTLINE, 16) + path("M30,52 L44,66 L71,36", "none", "#ffffff", 8)
+    return document(100, 100, body)
+
+
 def item_card():
     defs = linear("card", [(0, "#fffdf6"), (1, "#ffe9b8")])
     body = rect(3, 3, 154, 194, 22, ORANGE, OUTLINE, 5)
@@ -97,6 +103,7 @@ def pictures():
     out.update({
         "shop_basic": basic_icon(),
         "shop_card": item_card(),
+        "shop_worn": worn_tick(),
         "shop_tab": tab(),
         "shop_stage": shop_stage(),
         "icon_gift": icon_gift(),

@@ -70,6 +70,12 @@ def icon_restart():
     return icon(body)
 
 
+def icon_pause():
+    body = rect(26, 20, 17, 60, 5, BLUE, OUTLINE, ICON_SW)
+    body += rect(57, 20, 17, 60, 5, BLUE, OUTLINE, ICON_SW)
+    return icon(body + shine(33, 32, 3, 6, 0) + shine(64, 32, 3, 6, 0))
+
+
 def icon_menu():
     body = rect(27, 46, 46, 36, 4, BLUE, OUTLINE, ICON_SW)
     body += polygon([(14, 52), (50, 18), (86, 52)], RED, OUTLINE, ICON_SW)
@@ -293,6 +299,7 @@ def pictures():
         "icon_restart": icon_restart(),
         "icon_next": icon_next(),
         "icon_menu": icon_menu(),
+        "icon_pause": icon_pause(),
         "icon_back": icon_back(),
         "icon_shop": icon_shop(),
         "icon_options": icon_options(),

@@ -12,7 +12,7 @@ SCENES = ["Splash", "Main menu", "Shop", "Main menu", "LevelSelector", "LevelSel
 SHOTS = ["shop.png", "shop-picked.png", "shop-bought.png", "level1.png"]
 # Where the red T-shirt (item 101) shows: the shop's large Zavir, and Zavir in Level1 (view pixels, 1280x720).
 SHIRT_IN_SHOP = (198, 381)
-SHIRT_IN_LEVEL = (777, 573)
+SHIRT_IN_LEVEL = (633, 573)
 
 
 def red_pixels_near(pixel, centre, reach):

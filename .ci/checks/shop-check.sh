@@ -9,14 +9,8 @@ rm -rf "$shots"
 mkdir -p "$shots"
 data=$(mktemp -d)
 earn="$data/earn.yaml"
-{
-  cat content/solutions/Tutorial.yaml
-  echo "- {at: 13.0, click: Next_Button}"
-  echo "- {at: 14.0, drag: Plank1, toWorld: [2.0, -1.45], over: 0.6}"
-  echo "- {at: 16.0, click: Start_Incoming}"
-  echo "- {at: 28.0, click: Next_Button}"
-} > "$earn"
-dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 29 --data-dir "$data" > /dev/null
+python3 .ci/checks/chain-solutions.py Tutorial Level1 > "$earn"
+dotnet run --project src/Zavir.Desktop -- --headless --scene Tutorial --input "$earn" --seconds 31 --data-dir "$data" > /dev/null
 script=$(pwd)/.ci/checks/shop-input.yaml
 (cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project "$OLDPWD/src/Zavir.Desktop" -- \
   --input "$script" --seconds 10.5 --data-dir "$data")

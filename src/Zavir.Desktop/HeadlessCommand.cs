@@ -1,7 +1,9 @@
 using System.Globalization;
 using Zavir.Engine.Ads;
+using Zavir.Engine.Core;
 using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Headless;
+using Zavir.Engine.Input;
 using Zavir.Engine.Scenes;
 using Zavir.Engine.Storage;
 
@@ -20,6 +22,9 @@ internal static class HeadlessCommand
         errors ??= Console.Error;
         if (options.Scene == null) return Fail(errors, "--headless needs --scene NAME");
         if (options.ScreenshotFile != null) return Fail(errors, "--screenshot needs a window; a headless run draws nothing");
+        // A short run is mostly its start: the component classes and the input script are read beside the store's opening.
+        var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
+        var script = options.InputFile == null ? null : Task.Run(() => ScriptedInput.Load(options.InputFile));
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var ads = new HouseAds(HouseAdSettings.Headless());
@@ -34,21 +39,23 @@ internal static class HeadlessCommand
                 ads: ads,
                 log: log,
                 seed: options.Seed,
-                frameSeconds: options.FrameTime);
+                frameSeconds: options.FrameTime,
+                registry: registry.Result);
         }
         catch (DirectoryNotFoundException e)
         {
             store.Dispose();
             return Fail(errors, e.Message);
         }
-        using (game) return Play(game, options, ads, errors);
+        using (game) return Play(game, options, script, ads, errors);
     }
 
-    static int Play(HeadlessGame game, CommandLine options, HouseAds ads, TextWriter errors)
+    static int Play(HeadlessGame game, CommandLine options, Task<ScriptedInput>? script, HouseAds ads, TextWriter errors)
     {
         try
         {
-            if (options.InputFile != null) game.Runtime.InputSource = Zavir.Engine.Input.ScriptedInput.Load(options.InputFile);
+            // A fault of the script comes out of the task as it would have come from the call itself.
+            if (script != null) game.Runtime.InputSource = script.GetAwaiter().GetResult();
             game.LoadScene(options.Scene!);
         }
         catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
@@ -60,7 +67,7 @@ internal static class HeadlessCommand
         {
             try
             {
-                RunReport.Write(game.Runtime, game.FramesRun, options.ReportFile, ads.ReportEntries());
+                RunReport.Write(game.Runtime, game.FramesRun, options.ReportFile, ads.ReportEntries(), game.Timings);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

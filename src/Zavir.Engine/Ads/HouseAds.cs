@@ -68,6 +68,17 @@ public sealed class HouseAds : IAdService
         }
     }
 
+    /// <summary>The banner's close control: a square at the right end of the strip.</summary>
+    public ViewArea BannerCloseArea
+    {
+        get
+        {
+            var strip = BannerArea;
+            var side = strip.Height * 0.6f;
+            return new ViewArea(strip.X + strip.Width - side * 1.35f, strip.Y + (strip.Height - side) / 2, side, side);
+        }
+    }
+
     /// <summary>Every ad shown in this run, in order.</summary>
     public IReadOnlyList<AdShow> Shows => _shows;
 
@@ -127,13 +138,19 @@ public sealed class HouseAds : IAdService
     }
 
     /// <summary>
-    /// A click at a view point while ads are on screen. True when the ad took it: any click while a
-    /// full-screen ad covers the game, which closes when the click is on its shown close control.
+    /// A press at a view point. True when an ad took it: any press while a full-screen ad covers the game,
+    /// which closes when the press is on its shown close control; and a press on the banner strip, which
+    /// closes the banner when it is on the strip's close control.
     /// </summary>
     public bool HandleClick(Vector2 viewPoint)
     {
-        if (!FullScreenShowing) return false;
-        if (CloseControlShows && CloseControlArea.Contains(viewPoint)) Close();
+        if (FullScreenShowing)
+        {
+            if (CloseControlShows && CloseControlArea.Contains(viewPoint)) Close();
+            return true;
+        }
+        if (BannerPicture == null || !BannerArea.Contains(viewPoint)) return false;
+        if (BannerCloseArea.Contains(viewPoint)) _bannerPicture = null;
         return true;
     }
 

@@ -14,8 +14,8 @@ public interface IAdService
     void Show(string? placement = null);
 
     /// <summary>
-    /// A press at a view point while the game is suspended by a full-screen ad (the game gets no pointer
-    /// then); true when the ad took it.
+    /// A press at a view point, before the game hears it: true when an ad on screen took it (then the game
+    /// does not hear it). While a full-screen ad suspends the game every press is the ad's.
     /// </summary>
     bool HandleClick(System.Numerics.Vector2 viewPoint);
 

@@ -84,7 +84,7 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// One frame, in this order (while a full-screen ad suspends the game, only the ad and the input advance):
     ///  1. time advances by the real frame time (capped, then scaled);
-    ///  2. input is read;
+    ///  2. input is read; a press on an ad on screen (the banner) is the ad's, and the scene does not hear it;
     ///  3. components added since the last frame are created (all of a batch exist first), then started;
     ///  4. physics steps at its fixed rate, delivering contact begins;
     ///  5. pointer callbacks and pointer events;
@@ -104,6 +104,7 @@ public sealed class Runtime : IDisposable
         }
         Time.Advance(realSeconds);
         InputSource?.Poll(Input, this);
+        if (Input.PrimaryWentDown && Ads.HandleClick(Input.PointerPosition)) Input.TakePress();
         Objects.CommitCreates();
         Objects.CommitStarts();
         Physics.Advance(Time.Delta);

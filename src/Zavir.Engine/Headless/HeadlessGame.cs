@@ -37,7 +37,8 @@ public sealed class HeadlessGame : IDisposable
         int? seed = null,
         bool includeBuiltInContent = true,
         double frameSeconds = DefaultFrameSeconds,
-        Func<DateTime>? localClock = null)
+        Func<DateTime>? localClock = null,
+        ComponentRegistry? registry = null)
     {
         var folders = new List<string>();
         if (includeBuiltInContent) folders.Add(ContentLibrary.FindBuiltInFolder());
@@ -45,7 +46,7 @@ public sealed class HeadlessGame : IDisposable
         var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(folders),
-            Registry = new ComponentRegistry(gameAssemblies.ToArray()),
+            Registry = registry ?? new ComponentRegistry(gameAssemblies.ToArray()),
             Store = store,
             Ads = ads,
             InputSource = input,
@@ -58,10 +59,16 @@ public sealed class HeadlessGame : IDisposable
 
     public void LoadScene(string name) => Runtime.Scenes.LoadFirst(name);
 
+    /// <summary>What each frame's work cost, for the report.</summary>
+    public FrameTimings Timings { get; } = new();
+
     public void Frame()
     {
+        var startedAt = Runtime.Time.UnscaledNow;
+        Timings.Begin();
         Runtime.Frame(FrameSeconds);
         Runtime.Cameras.PretendDrawn();
+        Timings.End(startedAt);
         FramesRun++;
     }
 

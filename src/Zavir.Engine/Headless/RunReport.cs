@@ -10,7 +10,7 @@ namespace Zavir.Engine.Headless;
 /// <summary>The JSON report of a run: frames, time, scenes, log, store, and every object with its simple fields.</summary>
 public static class RunReport
 {
-    public static JsonObject Build(Runtime runtime, long framesRun, IEnumerable<JsonNode>? adShows = null)
+    public static JsonObject Build(Runtime runtime, long framesRun, IEnumerable<JsonNode>? adShows = null, FrameTimings? timings = null)
     {
         var store = new JsonObject();
         foreach (var (key, value) in runtime.Store.Snapshot())
@@ -33,15 +33,20 @@ public static class RunReport
             ["objects"] = objects,
         };
         if (adShows != null) report["adShows"] = new JsonArray(adShows.ToArray());
+        if (timings?.MillisecondsJson() is { } milliseconds)
+        {
+            report["frameMs"] = milliseconds;
+            report["bytesPerFrame"] = timings.BytesPerFrame;
+        }
         return report;
     }
 
     /// <summary>Writes the report of a headless run or of a window run once it has ended.</summary>
-    public static void Write(Runtime runtime, long framesRun, string path, IEnumerable<JsonNode>? adShows = null)
+    public static void Write(Runtime runtime, long framesRun, string path, IEnumerable<JsonNode>? adShows = null, FrameTimings? timings = null)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory != null) Directory.CreateDirectory(directory);
-        File.WriteAllText(path, Build(runtime, framesRun, adShows).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, Build(runtime, framesRun, adShows, timings).ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
     static JsonObject Describe(SceneObject target, List<string> notFinite)

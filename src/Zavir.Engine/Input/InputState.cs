@@ -22,6 +22,9 @@ public sealed class InputState
     /// <summary>The window lost the focus or was minimised since the last frame.</summary>
     public bool FocusLost { get; private set; }
 
+    /// <summary>A press that something over the scene (an ad) took: the scene does not hear it go down.</summary>
+    public void TakePress() => PrimaryWentDown = false;
+
     /// <summary>Writes this frame's state from the raw device state: the edges are worked out here.</summary>
     public void Set(Vector2 pointerPosition, bool primaryDown, ReadOnlySpan<Key> keysDown, bool focusLost = false)
     {

@@ -34,8 +34,8 @@ public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
         {
             _velocity = value;
             if (Body == null) return;
+            WakeAfresh();
             Body.LinearVelocity = value.ToAether();
-            Body.Awake = true;
         }
     }
 
@@ -47,9 +47,30 @@ public sealed class PhysicsBody : Component, IOnCreate, IOnRemoved
         {
             _angularVelocity = value;
             if (Body == null) return;
+            WakeAfresh();
             Body.AngularVelocity = Angles.ToRadians(value);
-            Body.Awake = true;
         }
+    }
+
+    /// <summary>
+    /// Wakes the body with its sleep timer restarted. The library restarts the timer only when it wakes a
+    /// sleeping body, so a body that code keeps driving against contacts that hold it still would fall
+    /// asleep in some step and stay frozen once the code stops; sleeping and waking it restarts the timer.
+    /// </summary>
+    void WakeAfresh()
+    {
+        var body = Body!;
+        if (body.BodyType == BodyType.Static) return;
+        if (body.Awake)
+        {
+            var linear = body.LinearVelocity;
+            var angular = body.AngularVelocity;
+            body.Awake = false;
+            body.Awake = true;
+            body.LinearVelocity = linear;
+            body.AngularVelocity = angular;
+        }
+        else body.Awake = true;
     }
 
     internal void Connect(Body body)

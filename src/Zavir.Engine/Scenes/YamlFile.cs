@@ -15,11 +15,17 @@ internal sealed class YamlFile
     public string Path { get; }
     public YamlNode Root { get; }
 
+    /// <summary>Hundreds of times the largest scene: a larger file is a mistake, and reading it could take all memory.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
     public static YamlFile Read(string path)
     {
         string text;
         try
         {
+            var bytes = new FileInfo(path).Length;
+            if (bytes > MaxBytes)
+                throw new SceneFileException(path, 0, 0, $"the file is larger than {MaxBytes / (1024 * 1024)} MB ({bytes} bytes); no scene or input file comes near that");
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

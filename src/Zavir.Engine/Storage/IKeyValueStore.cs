@@ -17,6 +17,13 @@ public interface IKeyValueStore : IDisposable
     /// afterwards the key reads the larger of the two.
     /// </summary>
     void RaiseInt(string key, int value);
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the key's integer (0 when it holds none), wrapping round at 32 bits,
+    /// to what the file holds inside the write's own transaction, so that another copy's additions are kept;
+    /// afterwards the key reads the sum of both.
+    /// </summary>
+    void AddInt(string key, int amount);
     void DeleteAll();
 
     /// <summary>Every key with its value, sorted by key, for run reports.</summary>

@@ -5,13 +5,16 @@ namespace Zavir.Engine.Storage;
 
 /// <summary>
 /// The player's saved progress: keys that each hold an integer or a text. Reads come from memory
-/// (components read keys every frame); every write goes to the file first and is durable when the
-/// call returns. Used from the main thread only.
+/// (components read keys every frame); every write goes to memory and then to the file, and is durable
+/// when the call returns, unless the file takes no writes, which the log says once. Used from the main
+/// thread only.
 /// </summary>
 /// <remarks>
-/// Two copies of the game may share the file: their writes never corrupt it and neither loses the
-/// other's writes, but each copy reads what it loaded at start plus its own writes, so a value
-/// that the other copy writes meanwhile is seen only after a restart.
+/// Two copies of the game may share the file: their writes never corrupt it and each reaches it, and a
+/// raise (<see cref="RaiseInt"/>) or an addition (<see cref="AddInt"/>) works on what the file holds inside
+/// its transaction, so it never undoes the other copy's. Each copy reads what it loaded at start plus its
+/// own writes, so a value that the other copy writes meanwhile is seen only after a restart (or, for the
+/// key raised or added to, at once), and a key that both set holds the later value.
 /// </remarks>
 public sealed class KeyValueStore : IKeyValueStore
 {
@@ -32,8 +35,9 @@ public sealed class KeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Opens the store file in <paramref name="folder"/>, creating both if needed. Never throws for a
-    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot
-    /// be opened at all leaves this run with a store in memory only. Either case logs one line.
+    /// bad file: a damaged one is kept under a new name and a fresh store is started; one that cannot be
+    /// written gives this run its values in memory only; one that cannot be opened at all leaves this run
+    /// with an empty store in memory only. Each case logs one line.
     /// </summary>
     public static KeyValueStore Open(string folder, DebugLog log)
     {
@@ -109,6 +113,15 @@ public sealed class KeyValueStore : IKeyValueStore
         Save(file =>
         {
             if (file.RaiseInteger(key, value) is { } held) _values[key] = StoredValue.OfInteger(held);
+        });
+    }
+
+    public void AddInt(string key, int amount)
+    {
+        _values[key] = StoredValue.OfInteger(unchecked(GetInt(key) + amount));
+        Save(file =>
+        {
+            if (file.AddInteger(key, amount) is { } held) _values[key] = StoredValue.OfInteger(held);
         });
     }
 

@@ -17,6 +17,7 @@ sealed class StoreFile : IDisposable
     readonly SqliteCommand _writeInteger;
     readonly SqliteCommand _writeText;
     readonly SqliteCommand _raiseInteger;
+    readonly SqliteCommand _addInteger;
     readonly SqliteCommand _readInteger;
     readonly SqliteCommand _deleteAll;
 
@@ -33,10 +34,17 @@ sealed class StoreFile : IDisposable
             SqliteType.Text);
         // A key never written reads 0, and so does one that holds a text or a value that cannot be read.
         _raiseInteger = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL WHERE $value > 0 " +
+            "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL " +
+            "WHERE $value > 0 OR EXISTS (SELECT 1 FROM entries WHERE key = $key) " +
             "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL " +
             "WHERE (CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
             "THEN integer_value ELSE 0 END) < excluded.integer_value",
+            SqliteType.Integer);
+        _addInteger = Prepare(
+            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
+            "ON CONFLICT (key) DO UPDATE SET text_value = NULL, integer_value = " +
+            "((((CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
+            "THEN integer_value ELSE 0 END) + excluded.integer_value + 2147483648) % 4294967296) + 4294967296) % 4294967296 - 2147483648",
             SqliteType.Integer);
         _readInteger = connection.CreateCommand();
         _readInteger.CommandText = "SELECT integer_value FROM entries WHERE key = $key";
@@ -196,11 +204,19 @@ sealed class StoreFile : IDisposable
     /// Writes <paramref name="value"/> when the file's value of the key reads lower, compared inside the write's
     /// transaction; returns the integer the key then holds in the file, or null when it holds none that can be read.
     /// </summary>
-    public int? RaiseInteger(string key, int value)
+    public int? RaiseInteger(string key, int value) => ChangeAndRead(_raiseInteger, key, value);
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the file's value of the key (wrapping round at 32 bits), inside one
+    /// transaction; returns the integer the key then holds in the file.
+    /// </summary>
+    public int? AddInteger(string key, int amount) => ChangeAndRead(_addInteger, key, amount);
+
+    int? ChangeAndRead(SqliteCommand change, string key, int value)
     {
         using var transaction = _connection.BeginTransaction(deferred: false);
-        _raiseInteger.Transaction = _readInteger.Transaction = transaction;
-        Run(_raiseInteger, key, value);
+        change.Transaction = _readInteger.Transaction = transaction;
+        Run(change, key, value);
         _readInteger.Parameters[0].Value = key;
         var held = _readInteger.ExecuteScalar();
         transaction.Commit();
@@ -214,6 +230,7 @@ sealed class StoreFile : IDisposable
         _writeInteger.Dispose();
         _writeText.Dispose();
         _raiseInteger.Dispose();
+        _addInteger.Dispose();
         _readInteger.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();

@@ -40,6 +40,7 @@ internal sealed class AdRenderer
     {
         var box = WindowBox(_ads.BannerArea);
         DrawPicture(batch, _ads.BannerPicture!, box);
+        DrawPicture(batch, ClosePicture, WindowBox(_ads.BannerCloseArea));
         if (_ads.TestMode) DrawMark(batch, box);
     }
 

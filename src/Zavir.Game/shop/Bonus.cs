@@ -66,10 +66,10 @@ public sealed class Bonus : Component, IOnCreate, IOnFrame
         BonusAvailable = true;
         WriteLastTimeNow();
         BonusPanelCG!.Show();
-        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         x = Runtime.Random.Range(SmallestBonus, LargestBonus + 1);
-        BonusGold = unchecked(BonusGold + x);
-        Runtime.Store.SetInt(SavedKeys.BonusG, BonusGold);
+        // Added in the store, so a bonus collected meanwhile by another copy of the game is kept.
+        Runtime.Store.AddInt(SavedKeys.BonusG, x);
+        BonusGold = Runtime.Store.GetInt(SavedKeys.BonusG);
         Find("Bonus_gold_text").Get<Label>().Text = "You've earned " + x.ToString(CultureInfo.InvariantCulture) + " gold";
         Runtime.Log.Write("Got bonus!");
     }

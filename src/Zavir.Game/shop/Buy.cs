@@ -93,8 +93,9 @@ public sealed class Buy : Component, IOnFrame
         if (!ShopCatalogue.IsBuyable(id)) return;
         if (!Find("Canvas").Get<UpdateIcons>().Owns(id) && Find("Gold_text").Get<Gold>().Total_Gold >= price)
         {
-            spentGold = unchecked(store.GetInt(SavedKeys.SpentMoney) + price);
-            store.SetInt(SavedKeys.SpentMoney, spentGold);
+            // Added in the store, so a purchase made meanwhile by another copy of the game is kept.
+            store.AddInt(SavedKeys.SpentMoney, price);
+            spentGold = store.GetInt(SavedKeys.SpentMoney);
             var owned = Owned;
             owned[id] = true;
             store.SetInt(ShopCatalogue.WornKeyOf(id), id);

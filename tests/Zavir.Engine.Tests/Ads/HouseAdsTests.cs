@@ -180,6 +180,30 @@ public class HouseAdsTests
     }
 
     [Fact]
+    public void APressOnTheBannerIsTheBannersAndItsCloseControlTakesItAway()
+    {
+        using var fixture = new Fixture();
+        fixture.Ready();
+        fixture.Ads.Show("Banner_Bot");
+        var strip = fixture.Ads.BannerArea;
+        var close = fixture.Ads.BannerCloseArea;
+        var onStrip = new Vector2(strip.X + strip.Width / 3, strip.Y + strip.Height / 2);
+        var onClose = new Vector2(close.X + close.Width / 2, close.Y + close.Height / 2);
+
+        Assert.False(fixture.Ads.HandleClick(new Vector2(onStrip.X, strip.Y + strip.Height * 2)));
+        Assert.True(fixture.Ads.HandleClick(onStrip));
+        Assert.Equal("pictures/banner.svg", fixture.Ads.BannerPicture);
+        Assert.True(strip.Contains(onClose));
+
+        fixture.Pointer.Pointer = onClose;
+        fixture.Pointer.Down = true;
+        fixture.Frames(1);
+        Assert.Null(fixture.Ads.BannerPicture);
+        Assert.False(fixture.Game.Runtime.Input.PrimaryWentDown);
+        Assert.False(fixture.Ads.HandleClick(onStrip));
+    }
+
+    [Fact]
     public void FullScreenAdsTakeTheirPicturesInTurn()
     {
         using var fixture = new Fixture(autoClose: true);

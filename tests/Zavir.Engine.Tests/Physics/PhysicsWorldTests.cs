@@ -204,4 +204,32 @@ public class PhysicsWorldTests
         Parallel.For(0, together.Length, i => together[i] = RollAlongAnEdgeChain());
         Assert.All(together, end => Assert.Equal(alone, end));
     }
+
+    public static TheoryData<int> HoldFrames => new() { 30, 37, 44, 51, 58, 65, 72, 79, 86, 93 };
+
+    /// <summary>
+    /// Code drives a circle into the corner of a slope and a wall, where the contacts keep it still, for a
+    /// while; once the code lets go, gravity must roll it down the slope, however long it was held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HoldFrames))]
+    public void ABodyHeldStillByCodeMovesAgainOnceLetGo(int heldFrames)
+    {
+        using var game = PhysicsScene.Create();
+        var slope = game.Plank("Slope", Vector2.Zero);
+        slope.RotationZ = -30f;
+        var wall = game.Plank("Wall", new Vector2(-1.9f, 1.5f));
+        wall.RotationZ = 90f;
+        var circle = game.Circle("Meteor", new Vector2(-1.4f, 1.3f));
+        var body = circle.Get<PhysicsBody>();
+        for (var i = 0; i < heldFrames; i++)
+        {
+            body.Velocity = new Vector2(-6.4f, -2.8f);
+            game.Frame();
+        }
+        var heldAt = circle.Position;
+
+        game.RunSeconds(1);
+        Assert.True(circle.Y() < heldAt.Y - 0.5f, $"held for {heldFrames} frames at {heldAt}, then stayed at {circle.Position}");
+    }
 }

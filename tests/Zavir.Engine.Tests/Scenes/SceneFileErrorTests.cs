@@ -26,6 +26,7 @@ public class SceneFileErrorTests
         { "objects:\n  - name: A\n    components:\n      - type: Probe\n      - type: Slider\n        OnValueChanged:\n          - {target: A, component: Probe, method: AddTicks}\n", 7, 51, "Probe.AddTicks needs an argument" },
         { "objects:\n  - name: A\n   - name: B\n", 3, 4, "not valid YAML" },
         { "objects:\n  - name: A\n    position: [1, 2\n  - name: B\n", 3, 16, "not valid YAML" },
+        { "objects:\n  - name: A\n    tag: x\n    tag: y\n", 4, 5, "not valid YAML: Duplicate key tag" },
         { "objects: &o\n  - name: A\n    children: *o\n", 1, 10, "no anchors" },
         { "objects:\n  - name: A\n    tag: &t x\n  - name: B\n    tag: *t\n", 3, 10, "no anchors" },
         { "objects: " + new string('[', 100_000), 1, 73, "nested deeper than 64 levels" },
@@ -44,6 +45,17 @@ public class SceneFileErrorTests
         Assert.Equal(path, error.File);
         Assert.Contains(problem, error.Problem);
         Assert.Equal((line, column), (error.Line, error.Column));
+    }
+
+    [Fact]
+    public void AFileFarLargerThanAnySceneIsRefusedBeforeItIsRead()
+    {
+        using var content = new ScratchContent();
+        var path = content.Write("scenes/Huge.yaml", "objects:\n");
+        using (var file = new FileStream(path, FileMode.Open)) file.SetLength(YamlFile.MaxBytes + 1);
+        using var game = content.Game();
+        var error = Assert.Throws<SceneFileException>(() => game.LoadScene("Huge"));
+        Assert.Contains("larger than", error.Message);
     }
 
     /// <summary>Prefab "p1" is one object; each "pN" holds <paramref name="copies"/> of "p(N-1)" and nothing else.</summary>

@@ -51,8 +51,30 @@ public sealed class KeyValueStoreTests : IDisposable
         store.RaiseInt("level", 5);
         store.SetText("name", "seven");
         store.RaiseInt("name", 2);
+        store.SetInt("debt", -5);
+        store.RaiseInt("debt", -2);
 
-        Assert.Equal([new("level", StoredValue.OfInteger(7)), new("name", StoredValue.OfInteger(2))], store.Snapshot());
+        Assert.Equal([new("debt", StoredValue.OfInteger(-2)), new("level", StoredValue.OfInteger(7)), new("name", StoredValue.OfInteger(2))], store.Snapshot());
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void An_addition_starts_from_zero_and_wraps_round_at_32_bits(string kind)
+    {
+        using var store = Create(kind);
+
+        store.AddInt("gold", 5);
+        store.AddInt("gold", 20);
+        store.SetInt("high", int.MaxValue);
+        store.AddInt("high", 1);
+        store.AddInt("low", int.MinValue);
+        store.AddInt("low", -1);
+        store.SetText("name", "seven");
+        store.AddInt("name", 2);
+
+        Assert.Equal(
+            [new("gold", StoredValue.OfInteger(25)), new("high", StoredValue.OfInteger(int.MinValue)), new("low", StoredValue.OfInteger(int.MaxValue)), new("name", StoredValue.OfInteger(2))],
+            store.Snapshot());
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class StoreDurabilityTests : IDisposable
     {
         using var store = _folder.OpenStore();
         store.SetInt("level", 2);
-        using (var other = StoreWriterProcess.Start(_folder.Path, "level", 5, raise: true))
+        using (var other = StoreWriterProcess.Start(_folder.Path, "level", 5, "raise"))
         {
             other.WaitUntilWritten();
             other.Kill();
@@ -70,6 +70,29 @@ public sealed class StoreDurabilityTests : IDisposable
         using var reopened = _folder.OpenStore();
         Assert.Equal(5, reopened.GetInt("level"));
         Assert.Equal(1, reopened.GetInt("stars"));
+        Assert.Empty(_folder.Log.Entries());
+    }
+
+    [Fact]
+    public void Two_copies_adding_to_a_sum_keep_both_additions()
+    {
+        using var store = _folder.OpenStore();
+        store.SetInt("SpentMoney", 100);
+        using (var other = StoreWriterProcess.Start(_folder.Path, "SpentMoney", 50, "add"))
+        {
+            other.WaitUntilWritten();
+            other.Kill();
+        }
+
+        // This copy still remembers 100, and adds 20 to it.
+        store.AddInt("SpentMoney", 20);
+        store.AddInt("BonusG", 7);
+
+        Assert.Equal(170, store.GetInt("SpentMoney"));
+        Assert.Equal(7, store.GetInt("BonusG"));
+        using var reopened = _folder.OpenStore();
+        Assert.Equal(170, reopened.GetInt("SpentMoney"));
+        Assert.Equal(7, reopened.GetInt("BonusG"));
         Assert.Empty(_folder.Log.Entries());
     }
 }

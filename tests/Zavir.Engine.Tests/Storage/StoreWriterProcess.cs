@@ -23,8 +23,8 @@ sealed class StoreWriterProcess : IDisposable
     /// <summary>Whether the helper has said anything yet (see <see cref="WaitUntilWritten"/>).</summary>
     public bool HasReported => _report.IsCompleted;
 
-    /// <param name="raise">Raise the key <paramref name="prefix"/> to <paramref name="count"/> instead.</param>
-    public static StoreWriterProcess Start(string folder, string prefix, int count, bool raise = false)
+    /// <param name="change">"raise" or "add": raise the key <paramref name="prefix"/> to <paramref name="count"/>, or add it, instead.</param>
+    public static StoreWriterProcess Start(string folder, string prefix, int count, string? change = null)
     {
         var helper = typeof(StoreWriterProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(attribute => attribute.Key == "StoreWriterPath").Value!;
@@ -35,7 +35,7 @@ sealed class StoreWriterProcess : IDisposable
             UseShellExecute = false,
         };
         foreach (var argument in new[] { helper, folder, prefix, count.ToString() }) start.ArgumentList.Add(argument);
-        if (raise) start.ArgumentList.Add("raise");
+        if (change != null) start.ArgumentList.Add(change);
         return new StoreWriterProcess(Process.Start(start)!);
     }
 

@@ -11,11 +11,7 @@ public class ComponentUseTests
     // the levels that place it have landed.
     static readonly string[] AwaitedFromLevels =
     [
-        "AdjustCamera", "ChangeCamera2", "Counter2", "Death2", "Death3", "DestroyLocks2", "Drag2", "DragCamera",
-        "EvilHealth", "EvilZavirDead", "FloatingScript", "GolemAnimation", "HittingPlanks", "LevelSaver2",
-        "PlanetMovement", "Restart_Button", "Screaming2", "SpawnSide", "SpawnSide2", "Spawn_Diag",
-        "StarsLvlSelector2", "Start_incoming2", "TimerStart2", "UnlockLevel", "UnlockLevel2", "ZavirAnimation2",
-        "_3rdStar2",
+        "HittingPlanks", "SpawnSide", "UnlockLevel",
     ];
 
     [Fact]

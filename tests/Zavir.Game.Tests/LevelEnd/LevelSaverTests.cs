@@ -15,7 +15,8 @@ public class LevelSaverTests
     [InlineData(2, 30, 3, 25, 0, 30, "Stars_For_Level_25C2")]
     [InlineData(2, 3, -1, 5, 2, 5, "Stars_For_Level_5C2")]
     [InlineData(1, 30, -1, 25, 1, 30, "Stars_For_Level_25")]
-    public void SaveLevelRaisesTheLevelReachedAndReplacesTheStars(
+    [InlineData(1, 7, 1, 5, 3, 7, "Stars_For_Level_5")]
+    public void SaveLevelRaisesTheLevelReachedAndKeepsTheBestStars(
         int chapter, int levelBefore, int starsBefore, int id, int stars, int levelAfter, string starKey)
     {
         var store = KeyValueStore.InMemory();
@@ -29,7 +30,7 @@ public class LevelSaverTests
 
         Save(level, saver, id);
 
-        var expected = new Dictionary<string, object> { ["level"] = levelAfter, [starKey] = stars };
+        var expected = new Dictionary<string, object> { ["level"] = levelAfter, [starKey] = Math.Max(stars, starsBefore) };
         if (levelBefore < 0 && levelAfter == 0) expected.Remove("level");
         Assert.Equal(expected, Values(store));
     }

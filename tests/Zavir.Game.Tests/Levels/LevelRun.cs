@@ -24,6 +24,8 @@ sealed class LevelRun : IDisposable
 
     public static LevelRun Untouched(string level) => new(level, null);
 
+    public static LevelRun WithInput(string level, IInputSource input) => new(level, input);
+
     /// <summary>The level's shipped solution, with <paramref name="extraEvents"/> appended to the script.</summary>
     public static LevelRun Solved(string level, params string[] extraEvents)
     {

@@ -27,7 +27,9 @@ public class LevelSolutionTests
     public void WithoutPlanksZavirIsHitAndTheLevelIsLost(string level)
     {
         using var run = LevelRun.Untouched(level);
-        run.RunSeconds(14);
+        run.RunSeconds(0.1);
+        // The level's own build phase, then the wave.
+        run.RunSeconds(run.Clock.GlobalTimer + 5);
 
         Assert.True(run.HeroDead);
         Assert.True(run.Clock.Lost);

@@ -37,6 +37,22 @@ public class OptionsScreenTests
         Assert.Equal(1, game.Runtime.Quality.Level);
     }
 
+    [Fact]
+    public void OpeningTheOptionsPutsTheHighestQualityBackAndEndsTheMenuMusic()
+    {
+        using var game = new ScreenGame("Splash", null, "{at: 3.5, click: Options_Button}");
+        Assert.True(game.Game.RunUntil(() => game.ActiveScene == "Main menu", 4));
+        game.Runtime.Quality.SetLevel(1);
+        Assert.NotNull(game.Live("Menu_music"));
+
+        Assert.True(game.Game.RunUntil(() => game.ActiveScene == "OptionsMenu", 2));
+        game.Game.RunFrames(2);
+
+        Assert.Equal(5, game.Runtime.Quality.Level);
+        Assert.Equal(5, game.Live("Quality_Dropdown")!.Get<Dropdown>().Value);
+        Assert.Null(game.Live("Menu_music"));
+    }
+
     // While the question is hidden its Yes button takes no press: the click lands on the erase button beneath.
     [Theory]
     [InlineData(new[] { "{at: 0.2, click: Yes_Button}" }, 5, 1f)]

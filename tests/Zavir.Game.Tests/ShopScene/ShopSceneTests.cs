@@ -33,6 +33,7 @@ public class ShopSceneTests
         Assert.Equal("Gold: 75", run.Text("Gold_text"));
         Assert.Equal("Buy", run.Object("Buy_Button").FindChild("Label")!.Get<Label>().Text);
         Assert.True(run.Object("Tricou_exemplu").Get<SpriteRenderer>() is { Enabled: true, Picture.Path: "pictures/tricou3.svg" });
+        Assert.Equal((true, false), (WornMark(run, 100), WornMark(run, 103)));
 
         run.RunUntil(1.9);
         Assert.Equal("Gold: 35", run.Text("Gold_text"));
@@ -41,6 +42,7 @@ public class ShopSceneTests
         Assert.False(run.Object("Item_103").FindChild("Price")!.Get<Label>().Enabled);
         Assert.True(run.Object("Item_103").FindChild("Coin") is null or { IsDestroyed: true });
         Assert.Equal((103, 1, 40), (store.GetInt(SavedKeys.SavedTricouId), store.GetInt(SavedKeys.ItemOwned(103)), store.GetInt(SavedKeys.SpentMoney)));
+        Assert.Equal((false, true, true), (WornMark(run, 100), WornMark(run, 103), WornMark(run, 0)));
 
         run.RunUntil(4.0);
         Assert.Equal("Level1", run.ActiveScene);
@@ -48,6 +50,8 @@ public class ShopSceneTests
         Assert.True(shirt is { Enabled: true, Picture.Path: "pictures/tricou3.svg" });
         Assert.False(run.Object("zavir_basic").FindChild("Haina_exemplu")!.Get<SpriteRenderer>().Enabled);
     }
+
+    static bool WornMark(MenuRun run, int id) => run.Object($"Item_{id}").FindChild("Worn")!.Get<Image>().Enabled;
 
     [Fact]
     public void AnItemTheGoldCannotCoverIsRefusedOnScreen()
@@ -102,7 +106,7 @@ public class ShopSceneTests
     }
 
     [Theory]
-    // solved, the pose the hero ends in
+    // solved, the pose the hero ends in (each pose has its own face on the standing body)
     [InlineData(false, "dead")]
     [InlineData(true, "victory")]
     public void TheClothingLayersFitTheHeroInEveryPose(bool solved, string pose)
@@ -110,11 +114,11 @@ public class ShopSceneTests
         using var run = solved ? Levels.LevelRun.Solved("Level1") : Levels.LevelRun.Untouched("Level1");
         var hero = run.Runtime.Objects.Find("zavir_basic");
         var body = hero.Get<SpriteRenderer>();
-        var poses = new HashSet<string>();
+        var poses = new Dictionary<string, string?>();
         for (var frame = 0; frame < 60 * 15; frame++)
         {
             run.RunSeconds(1.0 / 60);
-            poses.Add(hero.Get<Zavir.Engine.Animation.Animator>().Current!.Name);
+            poses[hero.Get<Zavir.Engine.Animation.Animator>().Current!.Name] = body.Picture?.Path;
             foreach (var layer in new[] { "Pantalon_exemplu", "Pantof_exemplu", "Tricou_exemplu", "Haina_exemplu" })
             {
                 var sprite = hero.FindChild(layer)!.Get<SpriteRenderer>();
@@ -122,7 +126,7 @@ public class ShopSceneTests
                 Assert.Equal(hero.Position, sprite.Owner.Position);
             }
         }
-        Assert.Contains("screaming", poses);
-        Assert.Contains(pose, poses);
+        Assert.Equal("pictures/hero_body_scared.svg", poses["screaming"]);
+        Assert.Equal(solved ? "pictures/hero_body_joy.svg" : "pictures/hero_body_knocked_out.svg", poses[pose]);
     }
 }

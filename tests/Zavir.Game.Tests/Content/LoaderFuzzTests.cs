@@ -1,14 +1,16 @@
 using Zavir.Engine.Content;
 using Zavir.Engine.Headless;
+using Zavir.Engine.Input;
 using Zavir.Engine.Scenes;
 
 namespace Zavir.Game.Tests.Content;
 
 /// <summary>
-/// Random small mutations of the shipped scenes and prefabs, each loaded as a player's content folder would be:
-/// the loader may refuse a file only with its own file:line:column error, never with any other exception.
+/// Random small mutations of the shipped scenes, prefabs and level solutions, each loaded as a player's content
+/// folder or input file would be: the loader may refuse a file only with its own file:line:column error, never
+/// with any other exception.
 /// </summary>
-public class SceneFuzzTests
+public class LoaderFuzzTests
 {
     const int Mutations = 300;
     const int Seed = 1809;
@@ -69,6 +71,40 @@ public class SceneFuzzTests
         Assert.True(escaped.Count == 0, string.Join("\n", escaped));
         // Most mutations break the file; a run in which none did would test nothing.
         Assert.InRange(refused, Mutations / 4, Mutations);
+    }
+
+    [Fact]
+    public void MutatedInputScriptsFailOnlyWithTheLoadersOwnError()
+    {
+        var solutions = Directory.GetFiles(Path.Combine(ContentLibrary.FindBuiltInFolder(), "solutions"), "*.yaml").Order(StringComparer.Ordinal).ToArray();
+        var random = new Random(Seed);
+        var escaped = new List<string>();
+        var path = Path.Combine(Path.GetTempPath(), $"zavir-fuzz-{Guid.NewGuid():N}.yaml");
+        try
+        {
+            for (var round = 0; round < Mutations; round++)
+            {
+                var source = solutions[random.Next(solutions.Length)];
+                var (text, mutation) = Mutate(File.ReadAllText(source), random);
+                File.WriteAllText(path, text);
+                try
+                {
+                    ScriptedInput.Load(path);
+                }
+                catch (SceneFileException)
+                {
+                }
+                catch (Exception e)
+                {
+                    escaped.Add($"round {round}, {Path.GetFileName(source)}, {mutation}: {e.GetType().Name}: {e.Message}");
+                }
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+        Assert.True(escaped.Count == 0, string.Join("\n", escaped));
     }
 
     static string? SceneUsing(string kind, string name, string builtIn) => kind == "scenes"
