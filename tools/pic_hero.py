@@ -145,6 +145,20 @@ def hero_body():
     return document(W, H, body_parts())
 
 
+# The body in each pose of a level keeps the standing arms, so every clothing layer fits it; only the face
+# tells the pose, with the animator's motion (a shake, a bob, a fall).
+def hero_body_scared():
+    return document(W, H, body_parts(face_scared()))
+
+
+def hero_body_joy():
+    return document(W, H, body_parts(face_joy()))
+
+
+def hero_body_knocked_out():
+    return document(W, H, body_parts(face_knocked_out()))
+
+
 # ---- clothing layers ------------------------------------------------------
 
 
@@ -344,6 +358,11 @@ def hero_dead():
 
 def pictures():
     out = {"hero_body": hero_body(), "salopeta": salopeta()}
+    out.update({
+        "hero_body_scared": hero_body_scared(),
+        "hero_body_joy": hero_body_joy(),
+        "hero_body_knocked_out": hero_body_knocked_out(),
+    })
     out.update({f"haina{n}": haina(n) for n in range(1, 5)})
     out.update({f"tricou{n}": tricou(n) for n in range(1, 7)})
     out.update({f"pantalon{n}": pantalon(n) for n in range(1, 4)})

@@ -16,6 +16,7 @@ public class PictureFilesTests
         "salopeta.svg", "pantalon1.svg", "pantalon2.svg", "pantalon3.svg",
         "pantofi1.svg", "pantofi2.svg", "pantofi3.svg",
         "hero_dead.svg", "hero_victory.svg", "hero_scared.svg",
+        "hero_body_scared.svg", "hero_body_joy.svg", "hero_body_knocked_out.svg",
     };
 
     [Theory]

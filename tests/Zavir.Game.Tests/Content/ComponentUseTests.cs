@@ -11,8 +11,7 @@ public class ComponentUseTests
     // the levels that place it have landed.
     static readonly string[] AwaitedFromLevels =
     [
-        "AdjustCamera", "DragCamera", "FloatingScript", "HittingPlanks", "PlanetMovement", "Restart_Button",
-        "SpawnSide", "SpawnSide2", "Spawn_Diag", "UnlockLevel",
+        "HittingPlanks", "SpawnSide", "UnlockLevel",
     ];
 
     [Fact]

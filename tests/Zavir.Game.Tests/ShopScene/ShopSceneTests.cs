@@ -106,7 +106,7 @@ public class ShopSceneTests
     }
 
     [Theory]
-    // solved, the pose the hero ends in
+    // solved, the pose the hero ends in (each pose has its own face on the standing body)
     [InlineData(false, "dead")]
     [InlineData(true, "victory")]
     public void TheClothingLayersFitTheHeroInEveryPose(bool solved, string pose)
@@ -114,11 +114,11 @@ public class ShopSceneTests
         using var run = solved ? Levels.LevelRun.Solved("Level1") : Levels.LevelRun.Untouched("Level1");
         var hero = run.Runtime.Objects.Find("zavir_basic");
         var body = hero.Get<SpriteRenderer>();
-        var poses = new HashSet<string>();
+        var poses = new Dictionary<string, string?>();
         for (var frame = 0; frame < 60 * 15; frame++)
         {
             run.RunSeconds(1.0 / 60);
-            poses.Add(hero.Get<Zavir.Engine.Animation.Animator>().Current!.Name);
+            poses[hero.Get<Zavir.Engine.Animation.Animator>().Current!.Name] = body.Picture?.Path;
             foreach (var layer in new[] { "Pantalon_exemplu", "Pantof_exemplu", "Tricou_exemplu", "Haina_exemplu" })
             {
                 var sprite = hero.FindChild(layer)!.Get<SpriteRenderer>();
@@ -126,7 +126,7 @@ public class ShopSceneTests
                 Assert.Equal(hero.Position, sprite.Owner.Position);
             }
         }
-        Assert.Contains("screaming", poses);
-        Assert.Contains(pose, poses);
+        Assert.Equal("pictures/hero_body_scared.svg", poses["screaming"]);
+        Assert.Equal(solved ? "pictures/hero_body_joy.svg" : "pictures/hero_body_knocked_out.svg", poses[pose]);
     }
 }
