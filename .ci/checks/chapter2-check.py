@@ -2,12 +2,10 @@
 """Checks chapter 2 played from a finished chapter 1: every screenshot shows something, the Golem stands in
 TutorialC2's build phase and lies in pieces beside the won panel, and the log has the scenes in order and the
 win. With --seed-store PATH it writes the store of a player who has won Level20 instead."""
-import os
 import sqlite3
 import sys
 
-from checklog import distinct_colours, scenes_loaded, verdict
-from pngread import read_png
+from checklog import check_won_panel, check_won_run, read_shots, verdict
 
 SCENES = ["Main menu", "LevelSelector", "LevelSelector2", "TutorialC2", "Level1C2"]
 SHOTS = ["chapter2-list.png", "tutorialc2.png", "tutorialc2-wave.png", "tutorialc2-won.png", "level1c2.png"]
@@ -38,36 +36,19 @@ def stone_count(pixel, ys):
 
 def main(shots, log_path):
     failures = []
-    for name in SHOTS:
-        path = os.path.join(shots, name)
-        if not os.path.exists(path):
-            failures.append(f"no screenshot {name}")
-            continue
-        width, height, pixel = read_png(path)
-        if distinct_colours(pixel, width, height) < 20:
-            failures.append(f"{name} is blank or nearly so")
-        if name == "tutorialc2.png":
-            upper, lower = stone_count(pixel, GOLEM_UPPER), stone_count(pixel, GOLEM_LOWER)
-            if upper < 120 or lower < 400:
-                failures.append(f"the standing Golem is not where he stands (stone pixels {upper} above his waist, {lower} below)")
-        if name == "tutorialc2-won.png":
-            upper, lower = stone_count(pixel, GOLEM_UPPER), stone_count(pixel, GOLEM_LOWER)
-            if upper > 80 or lower < 200:
-                failures.append(f"the Golem does not lie in pieces beside the won panel (stone pixels {upper} above his waist, {lower} below)")
-            ribbon = pixel(470, 190)
-            if not (ribbon[1] > ribbon[0] + 40 and ribbon[1] > ribbon[2]):
-                failures.append(f"the won panel's green ribbon is not at 470,190 ({ribbon})")
-            star = pixel(500, 330)
-            if not (star[0] > 200 and star[1] > 150 and star[2] < 120):
-                failures.append(f"the first earned star is not gold at 500,330 ({star})")
-    lines = open(log_path, encoding="utf-8").read().splitlines()
-    loaded = scenes_loaded(lines)
-    if loaded != SCENES:
-        failures.append(f"scenes loaded {loaded}, expected {SCENES}")
-    if "won" not in lines:
-        failures.append("the log has no \"won\"")
-    if "lost" in lines:
-        failures.append("the log has \"lost\"")
+    pixels = read_shots(shots, SHOTS, failures)
+    if "tutorialc2.png" in pixels:
+        pixel = pixels["tutorialc2.png"]
+        upper, lower = stone_count(pixel, GOLEM_UPPER), stone_count(pixel, GOLEM_LOWER)
+        if upper < 120 or lower < 400:
+            failures.append(f"the standing Golem is not where he stands (stone pixels {upper} above his waist, {lower} below)")
+    if "tutorialc2-won.png" in pixels:
+        pixel = pixels["tutorialc2-won.png"]
+        upper, lower = stone_count(pixel, GOLEM_UPPER), stone_count(pixel, GOLEM_LOWER)
+        if upper > 80 or lower < 200:
+            failures.append(f"the Golem does not lie in pieces beside the won panel (stone pixels {upper} above his waist, {lower} below)")
+        check_won_panel(pixel, failures)
+    check_won_run(open(log_path, encoding="utf-8").read().splitlines(), SCENES, failures)
     return verdict("chapter 2", failures)
 
 
