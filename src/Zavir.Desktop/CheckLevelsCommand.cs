@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Zavir.Desktop.LevelCheck;
 using Zavir.Engine.Content;
+using Zavir.Engine.Headless;
 
 namespace Zavir.Desktop;
 
@@ -18,15 +19,17 @@ internal static class CheckLevelsCommand
     {
         output ??= Console.Out;
         errors ??= Console.Error;
-        if (options.Scene != null || options.InputFile != null || options.Seconds != null || options.ScreenshotFile != null)
-            return Fail(errors, "--check-levels plays each level's own trials; it takes no --scene, --input, --seconds or --screenshot");
+        // --data-dir is let through: every run keeps its progress in memory, so nothing is written there.
+        if (options.Scene != null || options.InputFile != null || options.Seconds != null || options.ScreenshotFile != null || options.RecordFile != null)
+            return Fail(errors, "--check-levels plays each level's own trials; it takes no --scene, --input, --seconds, --screenshot or --record");
         var folders = new List<string>();
         LevelCheckRun check;
         try
         {
             folders.Add(ContentLibrary.FindBuiltInFolder());
             folders.AddRange(options.ContentDirs);
-            check = new LevelCheckRun(folders, options.Seed ?? DefaultSeed, options.FrameTime);
+            check = new LevelCheckRun(folders, options.Seed ?? DefaultSeed, options.FrameTime ?? HeadlessGame.DefaultFrameSeconds);
+            // A content folder that does not exist fails here, once, rather than in every run.
             _ = check.NewContent();
         }
         catch (DirectoryNotFoundException e)

@@ -14,10 +14,12 @@ internal sealed class CommandLine
     public List<string> ContentDirs = new();
     public string? InputFile;
     public double? Seconds;
-    public double FrameTime = 1.0 / 60.0;
+    /// <summary>Null: headless runs and the level check step 1/60 s a frame, the window the real time of each frame.</summary>
+    public double? FrameTime;
     public int? Seed;
     public string? ReportFile;
     public string? ScreenshotFile;
+    public string? RecordFile;
 
     /// <summary>A day: longer runs are mistakes, and a headless run of 1e12 seconds would never end.</summary>
     public const double MaxSeconds = 86_400;
@@ -53,9 +55,10 @@ internal sealed class CommandLine
                         throw new FormatException($"--seconds can be at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (a day), not \"{args[i]}\"");
                     break;
                 case "--frame-time":
-                    options.FrameTime = Number(0.0001);
+                    var frameTime = Number(0.0001);
+                    options.FrameTime = frameTime;
                     // The engine caps a frame at a third of a second, so a longer one would not be the frame time asked for.
-                    if (options.FrameTime > GameTime.MaxFrameSeconds)
+                    if (frameTime > GameTime.MaxFrameSeconds)
                         throw new FormatException($"--frame-time can be at most a third of a second ({GameTime.MaxFrameSeconds.ToString("0.####", CultureInfo.InvariantCulture)}), not {args[i]}");
                     break;
                 case "--seed":
@@ -65,7 +68,8 @@ internal sealed class CommandLine
                     break;
                 case "--report": options.ReportFile = Value(); break;
                 case "--screenshot": options.ScreenshotFile = Value(); break;
-                default: throw new FormatException($"Unknown argument \"{args[i]}\". Usage: Zavir [--headless | --check-levels [NAME...]] [--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE] [--screenshot FILE]");
+                case "--record": options.RecordFile = Value(); break;
+                default: throw new FormatException($"Unknown argument \"{args[i]}\". Usage: Zavir [--headless | --check-levels [NAME...]] [--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE] [--screenshot FILE] [--record FILE]");
             }
         }
         return options;

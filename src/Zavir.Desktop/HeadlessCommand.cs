@@ -10,7 +10,7 @@ using Zavir.Engine.Storage;
 namespace Zavir.Desktop;
 
 /// <summary>
-/// <c>--headless --scene NAME [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--frame-time F] [--seed N] [--report FILE]</c>
+/// <c>--headless --scene NAME [--data-dir DIR] [--content DIR]... [--input FILE [--record FILE]] [--seconds S] [--frame-time F] [--seed N] [--report FILE]</c>
 /// </summary>
 internal static class HeadlessCommand
 {
@@ -22,6 +22,8 @@ internal static class HeadlessCommand
         errors ??= Console.Error;
         if (options.Scene == null) return Fail(errors, "--headless needs --scene NAME");
         if (options.ScreenshotFile != null) return Fail(errors, "--screenshot needs a window; a headless run draws nothing");
+        if (options.RecordFile != null && options.InputFile == null) return Fail(errors, "--record in a headless run needs --input: nothing else plays it");
+        options.Seed = Recordings.SeedFor(options);
         // A short run is mostly its start: the component classes and the input script are read beside the store's opening.
         var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
         var script = options.InputFile == null ? null : Task.Run(() => ScriptedInput.Load(options.InputFile));
@@ -39,7 +41,7 @@ internal static class HeadlessCommand
                 ads: ads,
                 log: log,
                 seed: options.Seed,
-                frameSeconds: options.FrameTime,
+                frameSeconds: options.FrameTime ?? HeadlessGame.DefaultFrameSeconds,
                 registry: registry.Result);
         }
         catch (DirectoryNotFoundException e)
@@ -56,6 +58,8 @@ internal static class HeadlessCommand
         {
             // A fault of the script comes out of the task as it would have come from the call itself.
             if (script != null) game.Runtime.InputSource = script.GetAwaiter().GetResult();
+            if (options.RecordFile != null)
+                game.Runtime.InputSource = Recordings.Start(game.Runtime.InputSource!, options, options.Scene!, options.Seed!.Value, game.FrameSeconds);
             game.LoadScene(options.Scene!);
         }
         catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
@@ -63,6 +67,7 @@ internal static class HeadlessCommand
             return Fail(errors, e.Message);
         }
         game.RunSeconds(options.Seconds ?? DefaultSeconds);
+        game.Runtime.Log.Write($"Bodies at the end: {BodiesHash.Of(game.Runtime)}");
         if (options.ReportFile != null)
         {
             try

@@ -12,8 +12,9 @@ using Zavir.Engine.Window;
 namespace Zavir.Desktop;
 
 /// <summary>
-/// Plays the game in a window: <c>[--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--screenshot FILE] [--seed N] [--report FILE]</c>.
-/// Without <c>--seconds</c> it runs until the window closes or the game quits.
+/// Plays the game in a window: <c>[--scene NAME] [--data-dir DIR] [--content DIR]... [--input FILE] [--seconds S] [--screenshot FILE] [--seed N]
+/// [--report FILE] [--frame-time F] [--record FILE]</c>. Without <c>--seconds</c> it runs until the window closes or the game quits.
+/// A recorded run steps a fixed frame time (1/60 s unless given), so that its replay is exact.
 /// </summary>
 internal static class WindowCommand
 {
@@ -21,6 +22,8 @@ internal static class WindowCommand
 
     public static int Run(CommandLine options)
     {
+        options.Seed = Recordings.SeedFor(options);
+        var frameSeconds = options.FrameTime ?? (options.RecordFile != null ? HeadlessGame.DefaultFrameSeconds : null);
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
         var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
@@ -55,7 +58,21 @@ internal static class WindowCommand
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFolder = folders.PicturesFolder,
             RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
+            FrameSeconds = frameSeconds,
         });
+        // Wrapped once the window has chosen its own input (or hooked the script's screenshots).
+        if (options.RecordFile != null)
+        {
+            try
+            {
+                runtime.InputSource = Recordings.Start(runtime.InputSource!, options, runtime.Scenes.ActiveName, options.Seed!.Value, frameSeconds!.Value);
+            }
+            catch (IOException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
         try
         {
             window.Run();
@@ -65,6 +82,7 @@ internal static class WindowCommand
             log.Write(NoOpenGl(e));
             return 3;
         }
+        log.Write($"Bodies at the end: {BodiesHash.Of(runtime)}");
         // The window logged its failure, and the log echoes every line to the console.
         if (window.Failure != null) return 3;
         return options.ReportFile != null ? WriteReport(runtime, window.FramesRun, options.ReportFile, ads) : 0;

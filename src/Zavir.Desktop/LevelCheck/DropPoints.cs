@@ -56,7 +56,10 @@ internal static class DropPoints
     {
         var (min, size) = runtime.Cameras.Main!.VisibleRect();
         var drops = new List<ScriptedEvent>();
-        foreach (var plank in Draggable(runtime))
+        var planks = Draggable(runtime).ToList();
+        if (planks.GroupBy(p => p.Name).FirstOrDefault(g => g.Count() > 1) is { } twins)
+            throw new LevelProblem($"{twins.Count()} draggable planks are named \"{twins.Key}\": a drag, and so a solution, finds its plank by name");
+        foreach (var plank in planks)
         {
             var point = min + new Vector2(random.NextSingle(), random.NextSingle()) * size;
             var at = FirstDropAt + drops.Count * DropEvery;

@@ -8,8 +8,8 @@ namespace Zavir.Desktop.LevelCheck;
 
 /// <summary>
 /// Runs every trial of every level in one process, spread over all cores: one component registry and each
-/// solution read once; each worker thread has its own content library (its picture and sound caches fill
-/// as scenes are built) and every trial its own runtime.
+/// solution read once; each worker thread has its own content library (which parses each scene and prefab
+/// once, and whose picture and sound caches fill as scenes are built) and every trial its own runtime.
 /// </summary>
 internal sealed class LevelCheckRun
 {
@@ -28,7 +28,13 @@ internal sealed class LevelCheckRun
 
     public int TrialsFinished => Volatile.Read(ref _finished);
 
-    public ContentLibrary NewContent() => new(_contentFolders);
+    /// <summary>A content library of the check's folders that parses each scene and prefab once.</summary>
+    public ContentLibrary NewContent()
+    {
+        var content = new ContentLibrary(_contentFolders);
+        content.KeepParsedFiles();
+        return content;
+    }
 
     /// <summary>The scenes of the build order that are levels (those with a level clock); a scene that cannot be built is listed too, so that it fails.</summary>
     public IReadOnlyList<string> LevelsInBuildOrder()
@@ -74,6 +80,10 @@ internal sealed class LevelCheckRun
                 try
                 {
                     results[i] = runner.Run(trial, plans[trial.Level], content);
+                }
+                catch (LevelProblem e)
+                {
+                    results[i] = TrialResult.Failed(e.Message);
                 }
                 catch (Exception e)
                 {

@@ -1,3 +1,5 @@
+using Zavir.Engine.Scenes;
+
 namespace Zavir.Engine.Content;
 
 /// <summary>
@@ -15,6 +17,7 @@ public sealed class ContentLibrary
     readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     readonly Dictionary<string, SoundClip> _sounds = new(StringComparer.Ordinal);
     readonly List<string> _buildOrder = new();
+    Dictionary<string, YamlFile>? _parsed;
 
     public ContentLibrary(IEnumerable<string> folders)
     {
@@ -62,6 +65,21 @@ public sealed class ContentLibrary
     }
 
     public int BuildIndexOf(string sceneName) => _buildOrder.IndexOf(sceneName);
+
+    /// <summary>
+    /// From now on each scene and prefab file is parsed once and its tree kept, for a library that builds the same
+    /// scenes many times over (the level check's worker threads each have one). A file changed on disk later is
+    /// not read again.
+    /// </summary>
+    public void KeepParsedFiles() => _parsed ??= new Dictionary<string, YamlFile>(StringComparer.Ordinal);
+
+    /// <summary>A scene or prefab file, parsed; throws <see cref="SceneFileException"/> for a broken one (which is never kept).</summary>
+    internal YamlFile ReadYaml(string path)
+    {
+        if (_parsed == null) return YamlFile.Read(path);
+        if (!_parsed.TryGetValue(path, out var file)) _parsed[path] = file = YamlFile.Read(path);
+        return file;
+    }
 
     public Picture? Picture(string relativePath) => Asset(relativePath, _pictures, (p, f) => new Picture(p, f));
 

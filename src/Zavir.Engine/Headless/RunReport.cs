@@ -31,6 +31,7 @@ public static class RunReport
             ["log"] = log,
             ["store"] = store,
             ["objects"] = objects,
+            ["bodiesHash"] = BodiesHash.Of(runtime),
         };
         if (adShows != null) report["adShows"] = new JsonArray(adShows.ToArray());
         if (timings?.MillisecondsJson() is { } milliseconds)

@@ -49,7 +49,7 @@ internal sealed class SceneBuilder
     /// <summary>Builds a scene's objects without registering them; throws <see cref="SceneFileException"/> on the first problem.</summary>
     public List<SceneObject> BuildScene(string sceneName, string path)
     {
-        var file = YamlFile.Read(path);
+        var file = Runtime.Content.ReadYaml(path);
         var root = file.Mapping(file.Root, "a scene file");
         YamlSequenceNode? objects = null;
         foreach (var (keyNode, valueNode) in root.Children)
@@ -105,7 +105,7 @@ internal sealed class SceneBuilder
             throw from!.Error(at!, $"the prefab \"{prefabName}\" contains itself");
         if (_prefabsBeingBuilt.Count >= MaxPrefabNesting)
             throw from!.Error(at!, $"prefabs nest deeper than {MaxPrefabNesting} levels here (\"{string.Join("\" in \"", _prefabsBeingBuilt)}\")");
-        if (!_prefabFiles.TryGetValue(prefabName, out var file)) _prefabFiles[prefabName] = file = YamlFile.Read(path);
+        if (!_prefabFiles.TryGetValue(prefabName, out var file)) _prefabFiles[prefabName] = file = Runtime.Content.ReadYaml(path);
         _prefabsBeingBuilt.Push(prefabName);
         try
         {

@@ -8,7 +8,7 @@ namespace Zavir.Engine.Window;
 
 /// <summary>
 /// The desktop window: 1280x720 at start, resizable, the 16:9 view letterboxed, vsync on. Each update runs
-/// one frame of the runtime with the real elapsed time; each draw shows it. F11 toggles full screen, F12
+/// one frame of the runtime with the real elapsed time (or the run's fixed frame time); each draw shows it. F11 toggles full screen, F12
 /// saves a screenshot. The window closes when the game quits, when the run's time is up, or when the
 /// player closes it.
 /// </summary>
@@ -40,7 +40,9 @@ public sealed class GameWindow : Game
         };
         _graphics.PreparingDeviceSettings += (_, e) =>
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
-        IsFixedTimeStep = false;
+        // A fixed frame time is also paced at that rate, so the game runs at its real speed whatever the display does.
+        IsFixedTimeStep = run.FrameSeconds != null;
+        if (run.FrameSeconds is { } frame) TargetElapsedTime = TimeSpan.FromSeconds(frame);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
@@ -112,13 +114,14 @@ public sealed class GameWindow : Game
             FitView();
             _renderer.NoticeResized();
         }
-        var seconds = gameTime.ElapsedGameTime.TotalSeconds;
+        var seconds = _run.FrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds;
         _runtime.Frame(seconds);
         FramesRun++;
         HandleWindowKeys();
         _elapsed += seconds;
         if (_runtime.QuitRequested) Exit();
-        if (_run.Seconds is { } limit && _elapsed >= limit) _closing = true;
+        // Half a frame early, as headless runs do, so that a run of S seconds is S / F frames in both.
+        if (_run.Seconds is { } limit && _elapsed >= limit - seconds / 2) _closing = true;
         base.Update(gameTime);
     }
 

@@ -9,6 +9,12 @@ public sealed class WindowRun
     /// <summary>Where to save the last frame before closing; null for none.</summary>
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>
+    /// When set, every update advances the game by exactly this many seconds, whatever time really passed, so
+    /// that a replay in the window matches a headless run at the same frame time; null for the real time.
+    /// </summary>
+    public double? FrameSeconds { get; init; }
+
     /// <summary>Where F12 saves screenshots.</summary>
     public required string ScreenshotFolder { get; init; }
 

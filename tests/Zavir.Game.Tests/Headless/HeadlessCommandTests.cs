@@ -66,6 +66,7 @@ public class HeadlessCommandTests
     [InlineData(new[] { "--scene", "Quiet", "--input", "{folder}/no-such-input.yaml" }, "no-such-input.yaml:0:0: the file cannot be read")]
     [InlineData(new[] { "--scene", "Quiet", "--seconds", "0.1", "--report", "{folder}/blocker/report.json" }, "report.json cannot be written")]
     [InlineData(new[] { "--scene", "Quiet", "--screenshot", "shot.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--scene", "Quiet", "--record", "{folder}/rec.yaml" }, "--record in a headless run needs --input")]
     public void ABadSceneFolderOrFileFailsWithAClearMessageAndANonZeroExit(string[] extra, string message)
     {
         var folder = Directory.CreateTempSubdirectory("zavir-headless-");

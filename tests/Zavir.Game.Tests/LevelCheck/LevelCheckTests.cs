@@ -22,6 +22,7 @@ public sealed class LevelCheckTests : IDisposable
         AddLevel("Starless", scene, solution.Where(line => !line.Contains("Hidden_Star")));
         AddLevel("Harmless", scene.Replace("\"Spawn.already_spawned\": false", "\"Spawn.already_spawned\": true"), solution);
         AddLevel("Unscripted", scene, null);
+        AddLevel("Twins", scene.Replace("name: Plank2", "name: Plank1"), solution);
     }
 
     void AddLevel(string name, string scene, IEnumerable<string>? solution)
@@ -42,7 +43,7 @@ public sealed class LevelCheckTests : IDisposable
     public void EachLevelThatMissesAThresholdIsNamedWithItsFaultAndTheReportHasEveryLevel()
     {
         var report = Path.Combine(_folder.FullName, "report.json");
-        var (exit, output, errors) = Check("Level2", "Unsolved", "Starless", "Harmless", "Unscripted", "--report", report);
+        var (exit, output, errors) = Check("Level2", "Level1C2", "Unsolved", "Starless", "Harmless", "Unscripted", "--report", report);
 
         Assert.Equal(1, exit);
         Assert.Contains("The level check failed for 4 level(s): Unsolved, Starless, Harmless, Unscripted", errors);
@@ -53,9 +54,10 @@ public sealed class LevelCheckTests : IDisposable
         Assert.Contains("Harmless: planks dropped at random win 100% of 100 seeds (at most 15%)", output);
         Assert.Contains("Unscripted: there is no solution solutions/Unscripted.yaml", output);
         Assert.DoesNotContain("Level2:", output);
+        Assert.DoesNotContain("Level1C2:", output);
 
         var levels = JsonNode.Parse(File.ReadAllText(report))!["levels"]!.AsArray();
-        Assert.Equal(["Level2", "Unsolved", "Starless", "Harmless", "Unscripted"], levels.Select(l => l!["name"]!.GetValue<string>()));
+        Assert.Equal(["Level2", "Level1C2", "Unsolved", "Starless", "Harmless", "Unscripted"], levels.Select(l => l!["name"]!.GetValue<string>()));
         var passed = levels[0]!;
         Assert.True(passed["passed"]!.GetValue<bool>());
         Assert.True(passed["solutionWon"]!.GetValue<bool>());
@@ -64,8 +66,11 @@ public sealed class LevelCheckTests : IDisposable
         Assert.True(passed["noInputLost"]!.GetValue<bool>());
         Assert.InRange(passed["randomWinRate"]!.GetValue<double>(), 0, 0.15);
         Assert.Equal(16, passed["bodiesHash"]!.GetValue<string>().Length);
-        Assert.False(levels[3]!["noInputLost"]!.GetValue<bool>());
-        Assert.Equal(1.0, levels[3]!["randomWinRate"]!.GetValue<double>());
+        // A chapter-2 level: its own clock, won only once the Golem is dead too, and planks that follow drag events.
+        Assert.True(levels[1]!["passed"]!.GetValue<bool>());
+        Assert.Equal(3, levels[1]!["solutionStars"]!.GetValue<int>());
+        Assert.False(levels[4]!["noInputLost"]!.GetValue<bool>());
+        Assert.Equal(1.0, levels[4]!["randomWinRate"]!.GetValue<double>());
     }
 
     [Fact]
@@ -84,9 +89,11 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds or --screenshot")]
+    [InlineData(new[] { "--scene", "Level2" }, "it takes no --scene, --input, --seconds, --screenshot or --record")]
     [InlineData(new[] { "Nowhere" }, "Nowhere: There is no scene named \"Nowhere\"")]
     [InlineData(new[] { "Splash" }, "Splash: the scene is not a level")]
+    [InlineData(new[] { "Level2", "--content", "/no/such/zavir/folder" }, "The content folder /no/such/zavir/folder does not exist")]
+    [InlineData(new[] { "Twins" }, "Twins: 2 draggable planks are named \"Plank1\": a drag, and so a solution, finds its plank by name")]
     public void ANameThatIsNoLevelOrAnArgumentThatDoesNotFitIsReported(string[] args, string message)
     {
         var (exit, output, errors) = Check(args);
