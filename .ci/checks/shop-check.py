@@ -5,8 +5,7 @@ import os
 import sqlite3
 import sys
 
-from checklog import distinct_colours, scenes_loaded, verdict
-from pngread import read_png
+from checklog import read_shots, scenes_loaded, verdict
 
 SCENES = ["Splash", "Main menu", "Shop", "Main menu", "LevelSelector", "LevelSelector1", "Level1"]
 SHOTS = ["shop.png", "shop-picked.png", "shop-bought.png", "level1.png"]
@@ -28,16 +27,7 @@ def red_pixels_near(pixel, centre, reach):
 
 def main(shots, data):
     failures = []
-    pixels = {}
-    for name in SHOTS:
-        path = os.path.join(shots, name)
-        if not os.path.exists(path):
-            failures.append(f"no screenshot {name}")
-            continue
-        width, height, pixel = read_png(path)
-        pixels[name] = pixel
-        if distinct_colours(pixel, width, height) < 20:
-            failures.append(f"{name} is blank or nearly so")
+    pixels = read_shots(shots, SHOTS, failures)
     if "shop.png" in pixels and red_pixels_near(pixels["shop.png"], SHIRT_IN_SHOP, 10) > 0:
         failures.append("the large Zavir wears a red T-shirt before one was picked")
     for name, centre in (("shop-picked.png", SHIRT_IN_SHOP), ("shop-bought.png", SHIRT_IN_SHOP), ("level1.png", SHIRT_IN_LEVEL)):
