@@ -11,9 +11,9 @@ mkdir -p "$shots"
 data=$(mktemp -d)
 checks=$(pwd)/.ci/checks
 dotnet build src/Zavir.Desktop --nologo -v q >/dev/null
-(cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$OLDPWD/src/Zavir.Desktop" -- \
+(cd "$shots" && xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --no-build --project "$OLDPWD/src/Zavir.Desktop" -- \
   --scene Level20 --input "$checks/chapter1-end-input.yaml" --seconds 13 --seed 1 --data-dir "$data")
-(cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project "$OLDPWD/src/Zavir.Desktop" -- \
+(cd "$shots" && xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --no-build --project "$OLDPWD/src/Zavir.Desktop" -- \
   --scene Chapter1Complete --input "$checks/chapter1-complete-input.yaml" --seconds 4 --data-dir "$data")
 python3 .ci/checks/chapter1-end-check.py "$shots" "$data/zavir.log"
 rm -rf "$data"

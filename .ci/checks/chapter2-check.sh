@@ -10,7 +10,7 @@ mkdir -p "$shots"
 data=$(mktemp -d)
 python3 .ci/checks/chapter2-check.py --seed-store "$data/progress.db"
 script=$(pwd)/.ci/checks/chapter2-input.yaml
-(cd "$shots" && xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project "$OLDPWD/src/Zavir.Desktop" -- \
+(cd "$shots" && xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --project "$OLDPWD/src/Zavir.Desktop" -- \
   --scene "Main menu" --input "$script" --seconds 18.5 --data-dir "$data")
 python3 .ci/checks/chapter2-check.py "$shots" "$data/zavir.log"
 rm -rf "$data"
