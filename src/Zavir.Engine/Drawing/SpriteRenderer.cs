@@ -20,4 +20,17 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>What an animation adds on top of the object's placement; it never moves the object itself, so physics keeps its hold.</summary>
     public SpriteMotion Motion { get; set; } = SpriteMotion.None;
+
+    /// <summary>The window's texture of the last frame and what chose it, so an unchanged sprite skips the look-up.</summary>
+    internal DrawnTexture Drawn;
+}
+
+/// <summary>What a sprite was last drawn with: the cache and its generation, the picture, its size step and the texture.</summary>
+internal struct DrawnTexture
+{
+    public object? Cache;
+    public Picture? Picture;
+    public int Bucket;
+    public int Generation;
+    public object? Texture;
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Content;
+using Zavir.Engine.Drawing;
 using Zavir.Engine.Diagnostics;
 
 namespace Zavir.Engine.Window;
@@ -28,13 +29,39 @@ internal sealed class PictureCache : IDisposable
         if (diskFolder != null) _disk = new RasterDiskCache(diskFolder, log);
     }
 
+    float _resolutionScale = 1f;
+    // Counts the emptyings, so a texture a sprite kept from before one is never drawn again.
+    int _generation = 1;
+
     /// <summary>Multiplies every requested size; the quality level sets it.</summary>
-    public float ResolutionScale { get; set; } = 1f;
+    public float ResolutionScale
+    {
+        get => _resolutionScale;
+        set
+        {
+            _resolutionScale = value;
+            _generation++;
+        }
+    }
+
+    /// <summary>The sprite's texture at that size, remembered on the sprite while its picture and size step stay.</summary>
+    public Texture2D? Get(SpriteRenderer sprite, float pixels)
+    {
+        var picture = sprite.Picture!;
+        var bucket = Bucket(pixels * _resolutionScale);
+        ref var drawn = ref sprite.Drawn;
+        if (ReferenceEquals(drawn.Cache, this) && drawn.Generation == _generation && drawn.Bucket == bucket && ReferenceEquals(drawn.Picture, picture))
+            return (Texture2D?)drawn.Texture;
+        var texture = Get(picture, bucket);
+        drawn = new DrawnTexture { Cache = this, Picture = picture, Bucket = bucket, Generation = _generation, Texture = texture };
+        return texture;
+    }
 
     /// <summary>A texture of the picture for a longest on-screen side of <paramref name="pixels"/>, or null when the file cannot be read (logged once).</summary>
-    public Texture2D? Get(Picture picture, float pixels)
+    public Texture2D? Get(Picture picture, float pixels) => Get(picture, Bucket(pixels * _resolutionScale));
+
+    Texture2D? Get(Picture picture, int bucket)
     {
-        var bucket = Bucket(pixels * ResolutionScale);
         if (_textures.TryGetValue((picture, bucket), out var known)) return known;
         var texture = Make(picture, BucketPixels(bucket));
         _textures[(picture, bucket)] = texture;
@@ -81,6 +108,7 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
     public void Invalidate()
     {
+        _generation++;
         foreach (var texture in _textures.Values) texture?.Dispose();
         _textures.Clear();
     }

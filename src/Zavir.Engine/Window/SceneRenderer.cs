@@ -16,9 +16,7 @@ internal sealed class SceneRenderer
     readonly Runtime _runtime;
     readonly PictureCache _pictures;
     readonly Texture2D _white;
-    (SpriteRenderer Sprite, int Index)[] _sprites = new (SpriteRenderer, int)[256];
-    int _spriteCount;
-    static readonly Comparison<(SpriteRenderer Sprite, int Index)> ByLayerAndOrder = SpriteOrder.Instance.Compare;
+    readonly SpriteOrder _sprites = new();
 
     public SceneRenderer(Runtime runtime, PictureCache pictures, Texture2D white)
     {
@@ -38,26 +36,23 @@ internal sealed class SceneRenderer
             if (camera.ClearsBackground) batch.Draw(_white, ViewTransform.WindowRect(view), ColourConversion.Premultiplied(camera.Background));
             var pixelsPerUnit = view.Height / Math.Max(1e-4f, camera.VisibleHeight);
             var cameraTurn = camera.Owner.RotationZ;
-            for (var i = 0; i < _spriteCount; i++) DrawSprite(batch, camera, _sprites[i].Sprite, pixelsPerUnit, cameraTurn);
+            for (var i = 0; i < _sprites.Count; i++) DrawSprite(batch, camera, _sprites[i], pixelsPerUnit, cameraTurn);
             _runtime.Cameras.NoteDrawn(camera);
         }
     }
 
     void CollectSprites()
     {
-        _spriteCount = 0;
+        _sprites.Clear();
         var live = _runtime.Objects.Live;
         for (var i = 0; i < live.Count; i++)
         {
             if (live[i] is not SpriteRenderer { Picture: not null } sprite || !sprite.IsLive) continue;
             // A sprite on a UI object is drawn in its rectangle by the UI, over the cameras.
             if (sprite.TryGet<UiRect>() != null) continue;
-            if (_spriteCount == _sprites.Length) Array.Resize(ref _sprites, _sprites.Length * 2);
-            _sprites[_spriteCount] = (sprite, _spriteCount);
-            _spriteCount++;
+            _sprites.Add(sprite);
         }
-        // A cached comparison: sorting through an IComparer would wrap it in a new delegate every frame.
-        _sprites.AsSpan(0, _spriteCount).Sort(ByLayerAndOrder);
+        _sprites.Sort();
     }
 
     void DrawSprite(SpriteBatch batch, Camera camera, SpriteRenderer sprite, float pixelsPerUnit, float cameraTurn)
@@ -73,7 +68,7 @@ internal sealed class SceneRenderer
         var view = _runtime.View;
         var reach = longest * 0.75f;
         if (centre.X < -reach || centre.Y < -reach || centre.X > view.Width + reach || centre.Y > view.Height + reach) return;
-        var texture = _pictures.Get(sprite.Picture!, longest);
+        var texture = _pictures.Get(sprite, longest);
         if (texture == null) return;
         var flips = (sprite.FlipX ^ scale.X < 0 ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
                     | (sprite.FlipY ^ scale.Y < 0 ? SpriteEffects.FlipVertically : SpriteEffects.None);

@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Content;
@@ -13,7 +14,11 @@ internal sealed class TextDrawer
 {
     const float LineSpacing = 1.15f;
 
+    // Labels are laid out every frame, mostly with the same texts: a width is measured once per face and text.
+    const int MaxRememberedWidths = 4096;
+
     readonly FontLibrary _fonts;
+    readonly Dictionary<(SpriteFontBase Font, string Text), float> _widths = new();
     float[] _lineWidths = new float[8];
     float[] _lineHeights = new float[8];
 
@@ -43,7 +48,7 @@ internal sealed class TextDrawer
             var lineHeight = _lineHeights[line];
             var top = y + lineHeight - pixels * LineSpacing;
             font.DrawText(batch, run.Text, new Vector2(MathF.Round(x), MathF.Round(top)), ColourConversion.Premultiplied(run.Colour ?? colour, alpha));
-            x += font.MeasureString(run.Text).X;
+            x += Width(font, run.Text);
         }
     }
 
@@ -66,10 +71,20 @@ internal sealed class TextDrawer
                 continue;
             }
             var pixels = (run.Size ?? basePixels) * scale;
-            _lineWidths[line] += _fonts.Get(run.Bold, run.Italic, pixels).MeasureString(run.Text).X;
+            _lineWidths[line] += Width(_fonts.Get(run.Bold, run.Italic, pixels), run.Text);
             _lineHeights[line] = MathF.Max(_lineHeights[line], pixels * LineSpacing);
         }
         return line + 1;
+    }
+
+    float Width(SpriteFontBase font, string text)
+    {
+        if (_widths.TryGetValue((font, text), out var width)) return width;
+        // A label whose text changes every frame (a running time) would grow the memory without end.
+        if (_widths.Count == MaxRememberedWidths) _widths.Clear();
+        width = font.MeasureString(text).X;
+        _widths[(font, text)] = width;
+        return width;
     }
 
     void Reset(int line, float pixels)

@@ -7,26 +7,13 @@ namespace Zavir.Game.Tests.Content;
 /// <summary>Every component class of the game is placed by some shipped scene or prefab, so none is built for nothing.</summary>
 public class ComponentUseTests
 {
-    // Level components that the chapter levels still being built will carry; take each off the list once
-    // the levels that place it have landed.
-    static readonly string[] AwaitedFromLevels =
-    [
-        "UnlockLevel",
-    ];
-
     [Fact]
     public void EveryGameComponentIsPlacedBySomeSceneOrPrefab()
     {
         var placed = PlacedClasses();
-        var unplaced = GameClasses().Where(name => !placed.Contains(name) && !AwaitedFromLevels.Contains(name));
+        var unplaced = GameClasses().Where(name => !placed.Contains(name));
 
         Assert.Empty(unplaced);
-    }
-
-    [Fact]
-    public void EveryAwaitedClassExists()
-    {
-        Assert.Empty(AwaitedFromLevels.Except(GameClasses()));
     }
 
     static IEnumerable<string> GameClasses() =>

@@ -1,7 +1,7 @@
 using Zavir.Engine.Ui;
 using Zavir.Game.Progress;
 using Zavir.Game.Shop;
-using Zavir.Game.Tests.Selection;
+using Zavir.Game.Tests.Progress;
 
 namespace Zavir.Game.Tests.Shop;
 
@@ -78,7 +78,7 @@ public sealed class BonusTests
     {
         var store = Zavir.Engine.Storage.KeyValueStore.InMemory();
         store.SetInt(SavedKeys.StarsForLevel(0), 2);
-        using var run = new ShopScene.MenuRun("Main menu", store, () => _now,
+        using var run = new MenuRun("Main menu", store, () => _now,
             "{at: 0.5, click: Bonus_Button}", "{at: 1.5, click: Bonus_Button}", "{at: 2.0, click: Bonus_Close_Button}");
         run.RunUntil(0.3);
         Assert.Equal("Next bonus will be available in 60 minutes", run.Text("Bonus_Text"));

@@ -4,7 +4,7 @@ using Zavir.Engine.Drawing;
 using Zavir.Engine.Ui;
 using Zavir.Game.Progress;
 using Zavir.Game.Shop;
-using Zavir.Game.Tests.Selection;
+using Zavir.Game.Tests.Progress;
 
 namespace Zavir.Game.Tests.Shop;
 
