@@ -4,7 +4,7 @@ chapter-complete scene with its cup, then the chapter-2 screen; the log has the 
 import os
 import sys
 
-from checklog import distinct_colours, scenes_loaded, verdict
+from checklog import check_won_run, distinct_colours, verdict
 from pngread import read_png
 
 SCENES = ["Level20", "Chapter1Complete", "Chapter1Complete", "LevelSelector2"]
@@ -40,13 +40,7 @@ def main(shots, log_path):
             if not gold(pixel(1080, 540)):
                 failures.append(f"the chapter-2 button is not at 1080,540 ({pixel(1080, 540)})")
     lines = open(log_path, encoding="utf-8").read().splitlines()
-    loaded = scenes_loaded(lines)
-    if loaded != SCENES:
-        failures.append(f"scenes loaded {loaded}, expected {SCENES}")
-    if "won" not in lines:
-        failures.append("the log has no \"won\"")
-    if "lost" in lines:
-        failures.append("the log has \"lost\"")
+    check_won_run(lines, SCENES, failures)
     return verdict("chapter 1 end", failures)
 
 
