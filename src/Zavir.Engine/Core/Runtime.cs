@@ -37,8 +37,8 @@ public sealed class Runtime : IDisposable
         Cameras = new Cameras(this);
         Input = new InputState();
         Physics = new PhysicsWorld(this);
-        Pointer = new PointerEvents(this);
         Ui = new UiSystem(this);
+        Pointer = new PointerEvents(this, Ui);
         Audio = options.Audio ?? new AudioSystem(Log, soundDevice: false);
         Quality = new QualityLevels();
         InputSource = options.InputSource;

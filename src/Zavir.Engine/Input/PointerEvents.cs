@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavir.Engine.Core;
 using Zavir.Engine.Physics;
+using Zavir.Engine.Ui;
 
 namespace Zavir.Engine.Input;
 
@@ -19,13 +20,14 @@ public sealed class PointerEvents
     readonly PointerEventData _data = new();
     bool _dragging;
 
-    internal PointerEvents(Runtime runtime) => _runtime = runtime;
+    readonly UiSystem _ui;
 
-    /// <summary>The UI's hit test: the top-most control that takes a press at a view point, or null. UI goes before colliders.</summary>
-    public Func<Vector2, SceneObject?>? UiHitTest { get; set; }
-
-    /// <summary>The centre of a UI control in view pixels, for scripted clicks; set by the UI.</summary>
-    public Func<SceneObject, Vector2?>? ControlCentre { get; set; }
+    /// <param name="ui">whose controls take a press before any collider under them</param>
+    internal PointerEvents(Runtime runtime, UiSystem ui)
+    {
+        _runtime = runtime;
+        _ui = ui;
+    }
 
     /// <summary>The object the held button went down on, or null.</summary>
     public SceneObject? Pressed { get; private set; }
@@ -73,7 +75,7 @@ public sealed class PointerEvents
     /// <summary>What a press at this view point lands on.</summary>
     public SceneObject? ObjectUnder(Vector2 viewPoint)
     {
-        if (UiHitTest?.Invoke(viewPoint) is { } control) return control;
+        if (_ui.HitTest(viewPoint) is { } control) return control;
         var cameras = _runtime.Cameras.InDrawOrder();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {

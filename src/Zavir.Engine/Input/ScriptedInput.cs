@@ -83,7 +83,7 @@ public sealed class ScriptedInput : IInputSource
         var target = runtime.Objects.TryFind(gesture.ObjectName!);
         if (target == null) return Skip(gesture, runtime, $"no active object named \"{gesture.ObjectName}\"");
         Vector2? start = gesture.Kind == ScriptedEventKind.Click
-            ? runtime.Pointer.ControlCentre?.Invoke(target) ?? WorldToScreen(gesture, target.Position, runtime)
+            ? runtime.Ui.CentreOf(target) ?? WorldToScreen(gesture, target.Position, runtime)
             : WorldToScreen(gesture, target.Position, runtime);
         if (start == null) return false;
         if (gesture.Kind == ScriptedEventKind.Drag)

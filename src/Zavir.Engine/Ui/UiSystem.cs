@@ -20,8 +20,6 @@ public sealed class UiSystem
         _runtime = runtime;
         _layout = new UiLayout(runtime);
         _pointer = new UiPointer(_layout);
-        runtime.Pointer.UiHitTest = HitTest;
-        runtime.Pointer.ControlCentre = CentreOf;
     }
 
     public UiPassKind CurrentPass { get; private set; }

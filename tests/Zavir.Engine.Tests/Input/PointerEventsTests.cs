@@ -83,9 +83,8 @@ public class PointerEventsTests
     {
         using var game = PointerScene.Create(_hand);
         var box = game.Box("Plank", Vector2.Zero);
-        var button = game.Runtime.Objects.Create("Start_Button");
-        button.Add<PointerLog>();
-        game.Runtime.Pointer.UiHitTest = point => point.Y > 300f ? button : null;
+        // A button over the view from 300 pixels up.
+        var button = PointerScene.UiButton(game, "Start_Button", offset: Vector2.Zero, size: new Vector2(0f, -300f), stretch: true);
         game.Frame();
         Frame(game, PointerScene.Centre, down: true);
         Frame(game, PointerScene.Centre, down: false);

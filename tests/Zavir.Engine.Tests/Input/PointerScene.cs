@@ -4,6 +4,7 @@ using Zavir.Engine.Drawing;
 using Zavir.Engine.Headless;
 using Zavir.Engine.Input;
 using Zavir.Engine.Physics;
+using Zavir.Engine.Ui;
 
 namespace Zavir.Engine.Tests.Input;
 
@@ -39,6 +40,25 @@ internal static class PointerScene
         box.Add<BoxShape>().Size = new Vector2(2f, 2f);
         box.Add<PointerLog>();
         return box;
+    }
+
+    /// <summary>
+    /// A button of a canvas with a <see cref="PointerLog"/>, its rectangle placed from the view's centre (or,
+    /// with <paramref name="stretch"/>, over the whole view, hanging from its top, grown by the size).
+    /// </summary>
+    public static SceneObject UiButton(HeadlessGame game, string name, Vector2 offset, Vector2 size, bool stretch = false)
+    {
+        var objects = game.Runtime.Objects;
+        var canvas = objects.Create("Canvas");
+        canvas.Add<Canvas>();
+        var button = objects.Create(name);
+        button.SetParent(canvas);
+        var rect = button.Add<UiRect>();
+        (rect.Offset, rect.Size) = (offset, size);
+        if (stretch) (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f));
+        button.Add<Button>();
+        button.Add<PointerLog>();
+        return button;
     }
 
     public static List<string> Calls(this SceneObject target) => target.Get<PointerLog>().Calls;

@@ -69,10 +69,8 @@ public class ScriptedInputTests : IDisposable
     {
         var script = ScriptedInput.Load(Script("- {at: 0.05, click: Start_Button}"));
         using var game = PointerScene.Create(script);
-        var button = game.Runtime.Objects.Create("Start_Button");
-        button.Add<PointerLog>();
-        game.Runtime.Pointer.ControlCentre = control => control == button ? new Vector2(100f, 650f) : null;
-        game.Runtime.Pointer.UiHitTest = point => point == new Vector2(100f, 650f) ? button : null;
+        // A button whose centre lies at (100, 650) in view pixels.
+        var button = PointerScene.UiButton(game, "Start_Button", offset: new Vector2(-540f, 290f), size: new Vector2(100f, 60f));
         game.RunSeconds(0.2);
 
         Assert.Equal(["pressed", "PointerDown", "released", "PointerUp", "Click"], button.Calls());
