@@ -10,12 +10,12 @@ public sealed class CanvasGroup : Component
     public bool BlocksPointer = true;
 
     /// <summary>Shows the panel and lets it take presses.</summary>
-    public void Show() => Set(true);
+    public void Show() => SetShown(true);
 
     /// <summary>Hides the panel and lets presses pass through it.</summary>
-    public void Hide() => Set(false);
+    public void Hide() => SetShown(false);
 
-    void Set(bool shown)
+    void SetShown(bool shown)
     {
         Alpha = shown ? 1f : 0f;
         Interactable = shown;

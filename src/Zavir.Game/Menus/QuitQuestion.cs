@@ -15,7 +15,7 @@ public sealed class QuitQuestion : Component, IOnCreate
     public void OnCreate()
     {
         questionCG = Get<CanvasGroup>();
-        Show(false);
+        questionCG!.Hide();
     }
 
     public void Ask()
@@ -26,7 +26,7 @@ public sealed class QuitQuestion : Component, IOnCreate
             return;
         }
         Asked = true;
-        Show(true);
+        questionCG!.Show();
     }
 
     public void Quit() => Runtime.Quit();
@@ -34,13 +34,6 @@ public sealed class QuitQuestion : Component, IOnCreate
     public void Stay()
     {
         Asked = false;
-        Show(false);
-    }
-
-    void Show(bool shown)
-    {
-        questionCG!.Alpha = shown ? 1f : 0f;
-        questionCG.Interactable = shown;
-        questionCG.BlocksPointer = shown;
+        questionCG!.Hide();
     }
 }

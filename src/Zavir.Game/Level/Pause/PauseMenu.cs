@@ -26,7 +26,7 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
     public void OnCreate()
     {
         panelCG = Get<CanvasGroup>();
-        Show(false);
+        panelCG!.Hide();
     }
 
     public void OnFrame()
@@ -37,11 +37,7 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
             if (Paused || !CanPause()) Quit_Question?.Get<QuitQuestion>().Ask();
             else Pause();
         }
-        else if (input.KeyWentDown(Key.P))
-        {
-            if (Paused) Resume();
-            else Pause();
-        }
+        else if (input.KeyWentDown(Key.P)) TogglePause();
         if (input.FocusLost) Pause();
         if (input.KeyWentDown(Key.R)) Press(Restart_Control);
         if (input.KeyWentDown(Key.Space) && !Paused && !LevelPause.HintOfferOpen(this)) Press(Start_Button);
@@ -52,7 +48,7 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
         if (Paused || !CanPause()) return;
         Paused = true;
         LevelPause.Hold(Runtime, true);
-        Show(true);
+        panelCG!.Show();
     }
 
     public void Resume()
@@ -60,7 +56,7 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
         if (!Paused) return;
         Paused = false;
         LevelPause.Hold(Runtime, false);
-        Show(false);
+        panelCG!.Hide();
         // A question asked from the panel goes with it.
         Quit_Question?.Get<QuitQuestion>().Stay();
     }
@@ -77,12 +73,5 @@ public sealed class PauseMenu : Component, IOnCreate, IOnFrame
     {
         // The start button leaves the level when the wave begins: a key must not press a control that is gone.
         if (control is { IsDestroyed: false, ActiveInHierarchy: true } && control.TryGet<Button>() is { } button) button.Click();
-    }
-
-    void Show(bool shown)
-    {
-        panelCG!.Alpha = shown ? 1f : 0f;
-        panelCG.Interactable = shown;
-        panelCG.BlocksPointer = shown;
     }
 }
