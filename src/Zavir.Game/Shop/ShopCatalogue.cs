@@ -11,7 +11,13 @@ public static class ShopCatalogue
     /// <summary>The buyable items, in the order of every per-item field list.</summary>
     public static ReadOnlySpan<int> BuyableIds => [1, 2, 3, 4, 101, 102, 103, 104, 105, 106, 201, 202, 203, 401, 402];
 
+    /// <summary>Every item of the catalogue, each slot's basic item before its buyable ones.</summary>
+    public static ReadOnlySpan<int> ItemIds => [0, 1, 2, 3, 4, 100, 101, 102, 103, 104, 105, 106, 200, 201, 202, 203, 400, 401, 402];
+
     public static bool IsBasic(int id) => id is 0 or 100 or 200 or 400;
+
+    /// <summary>The basic item of the slot an id belongs to.</summary>
+    public static int BasicOf(int id) => id / 100 * 100;
 
     public static bool IsBuyable(int id) => BuyableIds.Contains(id);
 

@@ -13,7 +13,7 @@ public sealed class WornMarks : Component, IOnFrame
 {
     const string MarkName = "Worn";
 
-    static readonly int[] Ids = [0, 1, 2, 3, 4, 100, 101, 102, 103, 104, 105, 106, 200, 201, 202, 203, 400, 401, 402];
+    static readonly int[] Ids = ShopCatalogue.ItemIds.ToArray();
     static readonly string[] CardNames = Ids.Select(id => "Item_" + id.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public void OnFrame()
@@ -23,8 +23,7 @@ public sealed class WornMarks : Component, IOnFrame
         {
             var id = Ids[i];
             var worn = store.GetInt(ShopCatalogue.WornKeyOf(id));
-            var basic = id / 100 * 100;
-            Find(CardNames[i]).FindChild(MarkName)!.Get<Image>().Enabled = id == (worn == 0 ? basic : worn);
+            Find(CardNames[i]).FindChild(MarkName)!.Get<Image>().Enabled = id == (worn == 0 ? ShopCatalogue.BasicOf(id) : worn);
         }
     }
 }
