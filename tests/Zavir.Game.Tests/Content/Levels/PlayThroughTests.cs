@@ -1,10 +1,9 @@
 using Zavir.Engine.Ads;
 using Zavir.Engine.Content;
-using Zavir.Engine.Core;
 using Zavir.Engine.Headless;
 using Zavir.Engine.Input;
 using Zavir.Engine.Storage;
-using Zavir.Game.Level;
+using Zavir.Desktop.LevelCheck;
 using Zavir.Game.Progress;
 
 namespace Zavir.Game.Tests.Content.Levels;
@@ -45,18 +44,12 @@ public class PlayThroughTests
             var level = levels[i];
             Assert.Equal(level, runtime.Scenes.ActiveName);
             Play(game, ScriptedInput.ReadEvents(Path.Combine(ContentLibrary.FindBuiltInFolder(), "solutions", $"{level}.yaml")));
-            var won = game.RunUntil(() => Won(runtime, chapter2), maxSeconds: 40);
+            var won = game.RunUntil(() => LevelClock.Find(runtime) is { Won: true }, maxSeconds: 40);
             Assert.True(won, $"{level} was not won through its solution");
             var next = i + 1 < levels.Length ? levels[i + 1] : chapter2 ? "Ending" : "Chapter1Complete";
             Press(game, "Next_Button", next);
             Assert.Equal(3, runtime.Store.GetInt(SavedKeys.StarsForLevel(chapter2 ? i + SavedKeys.FirstChapter2LevelId : i, chapter2)));
         }
-    }
-
-    static bool Won(Runtime runtime, bool chapter2)
-    {
-        var map = runtime.Objects.TryFind("Map");
-        return chapter2 ? map?.TryGet<TimerStart2>()?.Won == true : map?.TryGet<TimerStart>()?.Won == true;
     }
 
     /// <summary>Clicks the control through the pointer and waits (through an ad, if one comes) for the scene it opens.</summary>
