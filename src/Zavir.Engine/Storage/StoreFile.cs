@@ -154,13 +154,15 @@ sealed class StoreFile : IDisposable
     }
 
     // Every byte of the path but the unreserved ones is escaped, so that no name of a folder or file ('?', '#',
-    // '%', a space, a quote) can end the path early or be read as part of the query.
+    // '%', a space, a quote) can end the path early or be read as part of the query. A path that starts with
+    // a drive letter is written after a third slash, as SQLite reads it.
     static string ImmutableFileUri(string path)
     {
-        var uri = new StringBuilder("file:");
-        foreach (var b in Encoding.UTF8.GetBytes(Path.GetFullPath(path)))
+        var fullPath = Path.GetFullPath(path).Replace(Path.DirectorySeparatorChar, '/');
+        var uri = new StringBuilder(fullPath.StartsWith('/') ? "file://" : "file:///");
+        foreach (var b in Encoding.UTF8.GetBytes(fullPath))
         {
-            if (char.IsAsciiLetterOrDigit((char)b) || b is (byte)'/' or (byte)'-' or (byte)'.' or (byte)'_' or (byte)'~') uri.Append((char)b);
+            if (char.IsAsciiLetterOrDigit((char)b) || b is (byte)'/' or (byte)':' or (byte)'-' or (byte)'.' or (byte)'_' or (byte)'~') uri.Append((char)b);
             else uri.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
         }
         return uri.Append("?immutable=1").ToString();

@@ -16,7 +16,7 @@ public sealed class StoreFileTests : IDisposable
         "with spaces",
         "semi;colon;Data Source=elsewhere.db;Mode=Memory",
         "quotes 'single' \"double\"",
-        "uri-like ?immutable=0&mode=rw #part %41%",
+        "uri-like ?immutable=0&mode=rw #part %41% c:d",
         "ünïcødé ✓",
     };
 
