@@ -51,8 +51,9 @@ public sealed class GameWindow : Game
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
         // Without a working vsync (a software renderer, a virtual screen) frames would run as fast as the
         // processor allows: a still menu would take whole cores. A run's fixed frame time is paced at that rate,
-        // so the game runs at its real speed whatever the display does.
-        IsFixedTimeStep = true;
+        // so the game runs at its real speed whatever the display does. The pacing starts after the first frame,
+        // which is shown as soon as it is drawn rather than after a wait for its time slot.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(run.FrameSeconds ?? 1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -173,6 +174,7 @@ public sealed class GameWindow : Game
             if (_run.ScreenshotFile != null) SaveScreenshot(_run.ScreenshotFile);
             Exit();
         }
+        IsFixedTimeStep = true;
         base.Draw(gameTime);
     }
 

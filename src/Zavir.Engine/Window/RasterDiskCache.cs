@@ -31,8 +31,11 @@ internal sealed class RasterDiskCache
         Task.Run(Prune);
     }
 
-    /// <summary>A raster of the picture with that longest side, as <see cref="PictureSource.Rasterise"/> made it.</summary>
-    public bool TryRead(Picture picture, int longestSide, out int width, out int height, out byte[] pixels)
+    /// <summary>
+    /// A raster of the picture with that longest side, as <see cref="PictureSource.Rasterise"/> made it; the
+    /// pixels are a part of the file as read, not copied out of it (a full-screen picture is megabytes).
+    /// </summary>
+    public bool TryRead(Picture picture, int longestSide, out int width, out int height, out ArraySegment<byte> pixels)
     {
         width = height = 0;
         pixels = [];
@@ -45,7 +48,7 @@ internal sealed class RasterDiskCache
             width = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
             height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
             if (width <= 0 || height <= 0 || (long)width * height * 4 != bytes.Length - HeaderBytes) return false;
-            pixels = bytes[HeaderBytes..];
+            pixels = new ArraySegment<byte>(bytes, HeaderBytes, bytes.Length - HeaderBytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -28,7 +28,7 @@ public class RasterDiskCacheTests : IDisposable
         var nextRun = new RasterDiskCache(Path.Combine(_folder, "cache"), _log);
         Assert.True(nextRun.TryRead(picture, 8, out var width, out var height, out var read));
         Assert.Equal((8, 4), (width, height));
-        Assert.Equal(pixels, read);
+        Assert.Equal(pixels, read.ToArray());
         Assert.False(nextRun.TryRead(picture, 16, out _, out _, out _));
     }
 
