@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Zavir.Engine.Content;
 using Zavir.Engine.Diagnostics;
 
@@ -98,7 +98,9 @@ internal sealed class RasterDiskCache
     {
         try
         {
-            return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)).AsSpan(0, 16));
+            // A 128-bit hash that needs no cryptography library: loading one costs the first frame 9 ms, and the
+            // folder is the player's own, so there is no one to guard against but chance.
+            return Convert.ToHexStringLower(XxHash128.Hash(File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
