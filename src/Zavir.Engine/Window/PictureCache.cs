@@ -106,6 +106,9 @@ internal sealed class PictureCache : IDisposable
         return source;
     }
 
+    /// <summary>The first frame is drawn: its pictures are the ones to have at hand at the next start.</summary>
+    public void NoticeFirstFrameDrawn() => _disk?.NoticeFirstFrameDrawn();
+
     /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
     public void Invalidate()
     {

@@ -54,6 +54,7 @@ public sealed class Renderer : IDisposable
         _ui.Draw(_batch);
         _ads?.Draw(_batch);
         _batch.End();
+        _pictures.NoticeFirstFrameDrawn();
     }
 
     public void Dispose()
