@@ -116,21 +116,13 @@ sealed class StoreFile : IDisposable
     // Checked before anything is written, so the copy kept aside is the file as it was found.
     static void CheckLayout(sqlite3 db)
     {
-        using var query = StoreStatement.Prepare(db, "SELECT name, type, pk FROM pragma_table_info('entries') ORDER BY cid");
-        var columns = new List<string>(ExpectedLayout.Length);
-        try
-        {
-            while (query.Step()) columns.Add($"{query.Text(0)} {query.Text(1)}{(query.Integer(2) == 1 ? " key" : "")}");
-        }
-        finally
-        {
-            query.Reset();
-        }
-        if (columns.Count > 0 && !columns.SequenceEqual(ExpectedLayout))
-            throw new StoreFileException($"the table of saved values has another layout ({string.Join(", ", columns)})", raw.SQLITE_CORRUPT);
+        var layout = TextOf(db,
+            "SELECT group_concat(name || ' ' || type || iif(pk = 1, ' key', ''), ', ' ORDER BY cid) FROM pragma_table_info('entries')");
+        if (layout != null && layout != ExpectedLayout)
+            throw new StoreFileException($"the table of saved values has another layout ({layout})", raw.SQLITE_CORRUPT);
     }
 
-    static readonly string[] ExpectedLayout = ["key TEXT key", "integer_value INTEGER", "text_value TEXT"];
+    const string ExpectedLayout = "key TEXT key, integer_value INTEGER, text_value TEXT";
 
     static void KeepLogOnClose(sqlite3 db, bool keep) =>
         StoreFileException.ThrowOnError(raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _), db);
