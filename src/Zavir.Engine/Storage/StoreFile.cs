@@ -212,6 +212,9 @@ sealed class StoreFile : IDisposable
     /// </summary>
     public void CheckWritable()
     {
+        // The commit changes nothing, so it need not wait for the disk to hold it: on a busy disk that wait
+        // cost a start tens of milliseconds. It still writes, which is what finds a file that takes no writes.
+        Execute(_db, "PRAGMA synchronous = NORMAL");
         _begin.Run();
         try
         {
@@ -223,6 +226,10 @@ sealed class StoreFile : IDisposable
         {
             RollBackAfterFailure();
             throw;
+        }
+        finally
+        {
+            Execute(_db, "PRAGMA synchronous = FULL");
         }
     }
 
