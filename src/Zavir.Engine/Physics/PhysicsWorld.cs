@@ -27,7 +27,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(Runtime runtime)
     {
-        _world = new World(new AetherVector2(0f, -9.81f));
+        _world = new World(new CrowdBroadPhase()) { Gravity = new AetherVector2(0f, -9.81f) };
         _world.ContactManager.BeginContact = new ContactDelivery(runtime.Guard).OnBeginContact;
         _collectHit = CollectHit;
     }
