@@ -81,8 +81,8 @@ public sealed class PhysicsWorld
 
     void Step()
     {
-        ApplyGravityScales();
-        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
+        var gravity = _world.Gravity;
+        for (var i = 0; i < _links.Count; i++) _links[i].PrepareStep(gravity, StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -103,20 +103,6 @@ public sealed class PhysicsWorld
             if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();
-        }
-    }
-
-    /// <summary>The library knows only full gravity or none; other scales get the rest as velocity each step.</summary>
-    void ApplyGravityScales()
-    {
-        var gravity = _world.Gravity;
-        for (var i = 0; i < _links.Count; i++)
-        {
-            var link = _links[i];
-            if (link.Settings is not { GravityScale: var scale } || scale == 1f || scale == 0f) continue;
-            var body = link.Body;
-            if (body.BodyType != BodyType.Dynamic || !body.Awake || !body.Enabled) continue;
-            body.LinearVelocity += gravity * (scale * StepSeconds);
         }
     }
 
