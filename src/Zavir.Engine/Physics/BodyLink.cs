@@ -16,6 +16,10 @@ internal sealed class BodyLink
         Owner = owner;
         Body = body;
         body.Tag = this;
+        _appliedType = body.BodyType;
+        _appliedFixedRotation = body.FixedRotation;
+        _appliedIgnoreGravity = body.IgnoreGravity;
+        _inPlay = body.Enabled;
         Version = owner.PlacementVersion;
         Z = owner.Position.Z;
     }
@@ -33,6 +37,10 @@ internal sealed class BodyLink
     bool _rotationWritten;
     /// <summary>Whether the body was awake when the step began: one asleep before and after it has not moved.</summary>
     bool _awakeBeforeStep;
+    BodyType _appliedType;
+    bool _appliedFixedRotation;
+    bool _appliedIgnoreGravity;
+    bool _inPlay;
     public SweptSafety Sweep;
     /// <summary>Set once the simulation gave the body a placement that is not finite; it then stays out of the world.</summary>
     public bool NotFinite;
@@ -53,7 +61,11 @@ internal sealed class BodyLink
         Sweep.Choose(body, Settings is { Continuous: true }, stepSeconds);
     }
 
-    /// <summary>Applies the settings' current values; they are public fields, so they may change at any time.</summary>
+    /// <summary>
+    /// Applies the settings' current values; they are public fields, so they may change at any time. Only
+    /// the layer sets these on the body, so the values last applied are kept here, and an unchanged body is
+    /// not touched in the pass over every body before each frame's steps.
+    /// </summary>
     public void ApplySettings()
     {
         if (Settings == null) return;
@@ -63,10 +75,17 @@ internal sealed class BodyLink
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Static,
         };
-        if (Body.BodyType != type) Body.BodyType = type;
-        if (Body.FixedRotation != Settings.FixedRotation) Body.FixedRotation = Settings.FixedRotation;
+        if (_appliedType != type) Body.BodyType = _appliedType = type;
+        if (_appliedFixedRotation != Settings.FixedRotation) Body.FixedRotation = _appliedFixedRotation = Settings.FixedRotation;
         var ignoresGravity = Settings.GravityScale != 1f;
-        if (Body.IgnoreGravity != ignoresGravity) Body.IgnoreGravity = ignoresGravity;
+        if (_appliedIgnoreGravity != ignoresGravity) Body.IgnoreGravity = _appliedIgnoreGravity = ignoresGravity;
+    }
+
+    /// <summary>Takes the body in or out of the world, as its object enters or leaves play.</summary>
+    public void SetInPlay(bool inPlay)
+    {
+        if (_inPlay == inPlay) return;
+        Body.Enabled = _inPlay = inPlay;
     }
 
     public void ApplyMass()
@@ -127,7 +146,7 @@ internal sealed class BodyLink
     void TakeOut()
     {
         NotFinite = true;
-        Body.Enabled = false;
+        SetInPlay(false);
         Owner.Runtime.Log.Write($"The body of \"{Owner.Name}\" was given a placement that is not finite (a collider of no size?); it leaves the physics world and the object stays where it was");
     }
 }

@@ -100,7 +100,7 @@ public sealed class PhysicsWorld
             var link = _links[i];
             var owner = link.Owner;
             var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy && !link.NotFinite;
-            if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
+            link.SetInPlay(inPlay);
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();
         }
