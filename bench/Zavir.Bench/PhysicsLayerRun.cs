@@ -31,14 +31,14 @@ internal static class PhysicsLayerRun
         {
             using var game = PhysicsStepScene.BuildLayer();
             var sameWorld = PhysicsStepScene.BuildAether(new CrowdBroadPhase());
-            var sweeps = SweepsOf(sameWorld);
+            var sweeps = PhysicsStepScene.SweepsOf(sameWorld);
             var ownWorld = PhysicsStepScene.BuildAether();
             var physics = game.Runtime.Physics;
             var times = new long[3];
             var bytes = new long[3];
             for (var step = 0; step < Steps; step++)
             {
-                ChooseSweeps(sameWorld, sweeps);
+                PhysicsStepScene.ChooseSweeps(sameWorld, sweeps);
                 for (var turn = 0; turn < 3; turn++)
                 {
                     var which = (turn + step) % 3;
@@ -75,21 +75,6 @@ internal static class PhysicsLayerRun
         var perStep = (double)(Rounds * Steps);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"allocated a step: layer {layerBytes / perStep:0} B, library doing the same work {sameBytes / perStep:0} B, library alone {ownBytes / perStep:0} B"));
-    }
-
-    static SweptSafety[] SweepsOf(World world)
-    {
-        var sweeps = new SweptSafety[world.BodyList.Count];
-        for (var i = 0; i < sweeps.Length; i++)
-        {
-            foreach (var fixture in world.BodyList[i].FixtureList) sweeps[i].Include(fixture.Shape);
-        }
-        return sweeps;
-    }
-
-    static void ChooseSweeps(World world, SweptSafety[] sweeps)
-    {
-        for (var i = 0; i < sweeps.Length; i++) sweeps[i].Choose(world.BodyList[i], continuous: false, PhysicsWorld.StepSeconds);
     }
 
     static bool SameEnd(HeadlessGame game, World world)

@@ -83,4 +83,21 @@ internal static class PhysicsStepScene
         }
         return world;
     }
+
+    /// <summary>What the layer knows of each body of a library world to choose which to sweep (<see cref="ChooseSweeps"/>).</summary>
+    public static SweptSafety[] SweepsOf(World world)
+    {
+        var sweeps = new SweptSafety[world.BodyList.Count];
+        for (var i = 0; i < sweeps.Length; i++)
+        {
+            foreach (var fixture in world.BodyList[i].FixtureList) sweeps[i].Include(fixture.Shape);
+        }
+        return sweeps;
+    }
+
+    /// <summary>Before a step, the layer's choice of which bodies need the time-of-impact sweep, made for a library world.</summary>
+    public static void ChooseSweeps(World world, SweptSafety[] sweeps)
+    {
+        for (var i = 0; i < sweeps.Length; i++) sweeps[i].Choose(world.BodyList[i], continuous: false, PhysicsWorld.StepSeconds);
+    }
 }
