@@ -1,17 +1,17 @@
 #!/usr/bin/env bash
-# Cold start to the first drawn frame, whole process: the game (its splash, with the picture cache of an
-# earlier run, as a returning player starts it) against an empty window of the same desktop library,
-# in turn, RUNS times each; prints both medians and the median of the pairwise ratios.
+# Cold start to the first drawn frame, whole process: the game as published (its splash, with the picture
+# cache of an earlier run, as a returning player starts it) against an empty window of the same desktop
+# library published the same way, in turn, RUNS times each; prints both medians and the median of the
+# pairwise ratios.
 # Needs a display (run it under `xvfb-run -a -s "-screen 0 1280x720x24"` on a machine without one).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${RUNS:-7}
-dotnet build src/Zavir.Desktop -c Release -v q -nologo >/dev/null
-dotnet build bench/Zavir.EmptyWindow -c Release -v q -nologo >/dev/null
+bench/publish.sh empty
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
-game=(dotnet src/Zavir.Desktop/bin/Release/net10.0/Zavir.dll --seconds 0 --data-dir "$data")
-empty=(dotnet bench/Zavir.EmptyWindow/bin/Release/net10.0/Zavir.EmptyWindow.dll)
+game=(out/publish/game/Zavir --seconds 0 --data-dir "$data")
+empty=(out/publish/empty/Zavir.EmptyWindow)
 "${game[@]}" >/dev/null 2>&1   # the first run fills the picture cache
 "${empty[@]}" >/dev/null 2>&1
 millis() { local start end; start=$(date +%s%N); "$@" >/dev/null 2>&1; end=$(date +%s%N); echo $(((end - start) / 1000000)); }

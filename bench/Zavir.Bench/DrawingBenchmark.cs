@@ -25,6 +25,7 @@ public class DrawingBenchmark
     HeadlessGame _game = null!;
     DeviceHost _host = null!;
     Renderer _renderer = null!;
+    FontLibrary _fonts = null!;
     string _folder = "";
     SpriteBatch _bare = null!;
     Texture2D _texture = null!;
@@ -67,7 +68,8 @@ public class DrawingBenchmark
         }
         _host = new DeviceHost();
         _host.RunOneFrame();
-        _renderer = new Renderer(runtime, _host.GraphicsDevice);
+        _fonts = FontLibrary.Open();
+        _renderer = new Renderer(runtime, _host.GraphicsDevice, _fonts);
         _game.Frame();
         for (var i = 0; i < 10; i++) _renderer.Draw();
         SetUpBareBatch();
@@ -130,6 +132,7 @@ public class DrawingBenchmark
         _regular.Dispose();
         _bold.Dispose();
         _renderer.Dispose();
+        _fonts.Dispose();
         _host.Dispose();
         _game.Dispose();
         Directory.Delete(_folder, recursive: true);

@@ -27,13 +27,89 @@ internal static class WindowCommand
         var frameSeconds = options.FrameTime ?? (options.RecordFile != null ? HeadlessGame.DefaultFrameSeconds : null);
         var folders = options.DataDir != null ? UserFolders.Single(options.DataDir) : UserFolders.ForCurrentUser();
         using var log = new DebugLog(Path.Combine(folders.StateFolder, "zavir.log"), echoToConsole: true);
-        var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
-        content.AddRange(options.ContentDirs);
+        PlayerSettings? asRead = null;
+        var settings = Task.Run(() =>
+        {
+            var read = SettingsFile.Load(folders.ConfigFolder, log);
+            asRead = read with { };
+            return read;
+        });
+        ScriptedInput? script;
+        try
+        {
+            script = options.InputFile != null ? ScriptedInput.Load(options.InputFile) : null;
+        }
+        catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        var playerInput = script == null ? new InputEventQueue() : null;
+        var ads = new HouseAds();
+        var starting = Task.Run(() => StartGame(options, folders, log, settings, (IInputSource?)script ?? playerInput!, ads, frameSeconds));
+        long framesRun;
+        string? failure;
+        using (var window = new GameWindow(starting, new WindowRun
+        {
+            Seconds = options.Seconds,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotFolder = folders.PicturesFolder,
+            RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
+            Settings = settings,
+            FrameSeconds = frameSeconds,
+            PlayerInput = playerInput,
+            Script = script,
+        }))
+        {
+            try
+            {
+                window.Run();
+            }
+            catch (NoSuitableGraphicsDeviceException e)
+            {
+                log.Write(NoOpenGl(e));
+                Task.WaitAny(starting);
+                if (starting.IsCompletedSuccessfully) starting.Result.Dispose();
+                return 3;
+            }
+            framesRun = window.FramesRun;
+            failure = window.Failure;
+        }
+        Runtime runtime;
+        try
+        {
+            runtime = starting.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        using (runtime)
+        {
+            log.Write($"Bodies at the end: {BodiesHash.Of(runtime)}");
+            PlayerSettingsApplied.FromRuntime(settings.Result, runtime);
+            // Written only when something changed: serialising them is most of a quick run's close.
+            if (settings.Result != asRead) SettingsFile.Save(folders.ConfigFolder, settings.Result, log);
+            // The window logged its failure, and the log echoes every line to the console.
+            if (failure != null) return 3;
+            return options.ReportFile != null ? WriteReport(runtime, framesRun, options.ReportFile, ads) : 0;
+        }
+    }
+
+    /// <summary>
+    /// The game up to its first scene, built while the window and its device open; the store is closed again
+    /// when the first scene cannot be loaded or the recording cannot be written.
+    /// </summary>
+    static Runtime StartGame(CommandLine options, UserFolders folders, DebugLog log, Task<PlayerSettings> settings, IInputSource input, HouseAds ads, double? frameSeconds)
+    {
         // Finding the component classes is reflection over a whole assembly: beside the store's opening, not after it.
         var registry = Task.Run(() => new ComponentRegistry([Zavir.Game.GameComponents.Assembly]));
+        var content = new List<string> { ContentLibrary.FindBuiltInFolder() };
+        content.AddRange(options.ContentDirs);
         var store = GameStores.Open(folders, log);
-        var ads = new HouseAds { FullScreenAllowed = () => Zavir.Game.Progress.WonLevels.Any(store) };
-        using var runtime = new Runtime(new RuntimeOptions
+        ads.FullScreenAllowed = () => Zavir.Game.Progress.WonLevels.Any(store);
+        var runtime = new Runtime(new RuntimeOptions
         {
             Content = new ContentLibrary(content),
             Registry = registry.Result,
@@ -42,56 +118,21 @@ internal static class WindowCommand
             Ads = ads,
             Log = log,
             Seed = options.Seed,
+            InputSource = input,
         });
-        var settings = SettingsFile.Load(folders.ConfigFolder, log);
-        PlayerSettingsApplied.ToRuntime(settings, runtime);
         try
         {
-            if (options.InputFile != null) runtime.InputSource = ScriptedInput.Load(options.InputFile);
+            PlayerSettingsApplied.ToRuntime(settings.Result, runtime);
             runtime.Scenes.LoadFirst(options.Scene ?? FirstScene);
+            if (options.RecordFile != null)
+                runtime.InputSource = Recordings.Start(input, options, runtime.Scenes.ActiveName, options.Seed!.Value, frameSeconds!.Value);
+            return runtime;
         }
-        catch (Exception e) when (e is SceneFileException or ArgumentException or IOException or FormatException)
+        catch
         {
-            Console.Error.WriteLine(e.Message);
-            return 2;
+            runtime.Dispose();
+            throw;
         }
-        using var window = new GameWindow(runtime, new WindowRun
-        {
-            Seconds = options.Seconds,
-            ScreenshotFile = options.ScreenshotFile,
-            ScreenshotFolder = folders.PicturesFolder,
-            RasterFolder = Path.Combine(folders.CacheFolder, "pictures"),
-            Settings = settings,
-            FrameSeconds = frameSeconds,
-        });
-        // Wrapped once the window has chosen its own input (or hooked the script's screenshots).
-        if (options.RecordFile != null)
-        {
-            try
-            {
-                runtime.InputSource = Recordings.Start(runtime.InputSource!, options, runtime.Scenes.ActiveName, options.Seed!.Value, frameSeconds!.Value);
-            }
-            catch (IOException e)
-            {
-                Console.Error.WriteLine(e.Message);
-                return 2;
-            }
-        }
-        try
-        {
-            window.Run();
-        }
-        catch (NoSuitableGraphicsDeviceException e)
-        {
-            log.Write(NoOpenGl(e));
-            return 3;
-        }
-        log.Write($"Bodies at the end: {BodiesHash.Of(runtime)}");
-        PlayerSettingsApplied.FromRuntime(settings, runtime);
-        SettingsFile.Save(folders.ConfigFolder, settings, log);
-        // The window logged its failure, and the log echoes every line to the console.
-        if (window.Failure != null) return 3;
-        return options.ReportFile != null ? WriteReport(runtime, window.FramesRun, options.ReportFile, ads) : 0;
     }
 
     static int WriteReport(Runtime runtime, long framesRun, string path, HouseAds ads)

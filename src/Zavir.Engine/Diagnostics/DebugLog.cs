@@ -6,7 +6,8 @@ namespace Zavir.Engine.Diagnostics;
 /// Plain log lines to the console and a size-capped file. Components log some lines in every
 /// UI pass for as long as a flag holds, so a line already written within the last
 /// <see cref="RepeatWindowSeconds"/> is only counted; the count is written as one summary line
-/// when the line next gets through.
+/// when the line next gets through. A start builds the game beside opening the window, so lines may come
+/// from more than one thread: each is written whole.
 /// </summary>
 public sealed class DebugLog : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class DebugLog : IDisposable
         public double LastWrittenAt;
     }
 
+    readonly Lock _gate = new();
     readonly Dictionary<string, LineState> _lines = new(StringComparer.Ordinal);
     readonly List<string> _order = new();
     readonly Func<double> _clock;
@@ -46,6 +48,11 @@ public sealed class DebugLog : IDisposable
     public event Action<string>? LineWritten;
 
     public void Write(string line)
+    {
+        lock (_gate) WriteLocked(line);
+    }
+
+    void WriteLocked(string line)
     {
         var now = _clock();
         if (!_lines.TryGetValue(line, out var state))
@@ -76,17 +83,33 @@ public sealed class DebugLog : IDisposable
     /// <summary>Every distinct line in the order first logged, with its total count.</summary>
     public IReadOnlyList<LogEntry> Entries()
     {
+        lock (_gate) return EntriesLocked();
+    }
+
+    List<LogEntry> EntriesLocked()
+    {
         var entries = new List<LogEntry>(_order.Count);
         foreach (var line in _order) entries.Add(new LogEntry(line, _lines[line].Total));
         return entries;
     }
 
-    public int CountOf(string line) => _lines.TryGetValue(line, out var state) ? state.Total : 0;
+    public int CountOf(string line)
+    {
+        lock (_gate) return _lines.TryGetValue(line, out var state) ? state.Total : 0;
+    }
 
-    public void Flush() => WriteToFile(file => file.Flush());
+    public void Flush()
+    {
+        lock (_gate) WriteToFile(file => file.Flush());
+    }
 
     /// <summary>Writes the counts of repeats that no later line summed up, then closes the file.</summary>
     public void Dispose()
+    {
+        lock (_gate) DisposeLocked();
+    }
+
+    void DisposeLocked()
     {
         foreach (var line in _order)
         {

@@ -1,7 +1,7 @@
 namespace Zavir.Engine.Storage;
 
-/// <summary>What a player sets for this machine, remembered across launches apart from the progress.</summary>
-public sealed class PlayerSettings
+/// <summary>What a player sets for this machine, remembered across launches apart from the progress; equal when every value is.</summary>
+public sealed record PlayerSettings
 {
     public const int MinWindowWidth = 320;
     public const int MinWindowHeight = 180;

@@ -13,7 +13,6 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Options = new() { WriteIndented = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     public static PlayerSettings Load(string folder, DebugLog log)
     {
@@ -21,7 +20,7 @@ public static class SettingsFile
         if (!File.Exists(path)) return new PlayerSettings();
         try
         {
-            var settings = JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(path), Options) ?? throw new JsonException("the file holds no settings");
+            var settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.PlayerSettings) ?? throw new JsonException("the file holds no settings");
             return Checked(settings, path, log);
         }
         catch (JsonException e)
@@ -43,7 +42,7 @@ public static class SettingsFile
         {
             Directory.CreateDirectory(folder);
             var temporary = path + ".new";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, SettingsJson.Default.PlayerSettings));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,7 +15,9 @@ namespace Zavir.Engine.Window;
 /// </summary>
 public sealed class GameWindow : Game
 {
-    readonly Runtime _runtime;
+    readonly Task<Runtime> _starting;
+    readonly Task<FontLibrary> _fonts;
+    Runtime _runtime = null!;
     readonly WindowRun _run;
     readonly GraphicsDeviceManager _graphics;
     readonly WindowEvents? _events;
@@ -29,10 +31,15 @@ public sealed class GameWindow : Game
 
     public const int FramesPerSecond = 60;
 
-    public GameWindow(Runtime runtime, WindowRun run)
+    /// <param name="starting">
+    /// the game, built beside the window's opening (the window and its device are most of a start and need
+    /// none of it); the window waits for it before its first frame, and closes at once if it fails
+    /// </param>
+    public GameWindow(Task<Runtime> starting, WindowRun run)
     {
-        _runtime = runtime;
+        _starting = starting;
         _run = run;
+        _fonts = Task.Run(FontLibrary.Open);
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
@@ -44,26 +51,21 @@ public sealed class GameWindow : Game
             e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = _graphics.PreferMultiSampling ? _runtime.Quality.MultiSampleCount : 0;
         // Without a working vsync (a software renderer, a virtual screen) frames would run as fast as the
         // processor allows: a still menu would take whole cores. A run's fixed frame time is paced at that rate,
-        // so the game runs at its real speed whatever the display does.
-        IsFixedTimeStep = true;
+        // so the game runs at its real speed whatever the display does. The pacing starts after the first frame,
+        // which is shown as soon as it is drawn rather than after a wait for its time slot.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(run.FrameSeconds ?? 1.0 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Zavir";
-        _placement = new WindowPlacement(_graphics, Window, run.Settings);
+        _placement = new WindowPlacement(_graphics, Window, run.Settings.GetAwaiter().GetResult());
         Window.ClientSizeChanged += (_, _) =>
         {
             _resized = true;
             _placement.NoticeResized();
         };
-        runtime.Quality.Changed += OnQualityChanged;
-        if (runtime.InputSource == null)
-        {
-            var queue = new InputEventQueue();
-            _events = WindowEvents.Listen(queue);
-            runtime.InputSource = queue;
-        }
-        if (runtime.InputSource is ScriptedInput script) script.ScreenshotRequested += path => _pendingScreenshot = path;
+        if (run.PlayerInput != null) _events = WindowEvents.Listen(run.PlayerInput);
+        if (run.Script != null) run.Script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
 
     /// <summary>Frames run so far, for the run's report.</summary>
@@ -75,9 +77,18 @@ public sealed class GameWindow : Game
     protected override void LoadContent()
     {
         _placement.NoticeWindowCreated();
+        // Waits without throwing: whoever started the game reads its failure from the task.
+        Task.WaitAny(_starting);
+        if (!_starting.IsCompletedSuccessfully)
+        {
+            Exit();
+            return;
+        }
+        _runtime = _starting.Result;
+        _runtime.Quality.Changed += OnQualityChanged;
         try
         {
-            _renderer = new Renderer(_runtime, GraphicsDevice, _run.RasterFolder);
+            _renderer = new Renderer(_runtime, GraphicsDevice, _fonts.GetAwaiter().GetResult(), _run.RasterFolder);
         }
         catch (FontNotFoundException e)
         {
@@ -163,6 +174,7 @@ public sealed class GameWindow : Game
             if (_run.ScreenshotFile != null) SaveScreenshot(_run.ScreenshotFile);
             Exit();
         }
+        IsFixedTimeStep = true;
         base.Draw(gameTime);
     }
 
@@ -181,9 +193,10 @@ public sealed class GameWindow : Game
 
     protected override void UnloadContent()
     {
-        _runtime.Quality.Changed -= OnQualityChanged;
+        if (_starting.IsCompletedSuccessfully) _starting.Result.Quality.Changed -= OnQualityChanged;
         _renderer?.Dispose();
         _renderer = null;
+        if (_fonts.IsCompletedSuccessfully) _fonts.Result.Dispose();
         _events?.Dispose();
     }
 }

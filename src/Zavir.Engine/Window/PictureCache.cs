@@ -81,11 +81,12 @@ internal sealed class PictureCache : IDisposable
             var aspect = source.Width / source.Height;
             width = Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect));
             height = Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide);
-            pixels = source.Rasterise(width, height);
-            _disk?.Write(picture, longestSide, width, height, pixels);
+            var drawn = source.Rasterise(width, height);
+            _disk?.Write(picture, longestSide, width, height, drawn);
+            pixels = drawn;
         }
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(pixels);
+        texture.SetData(pixels.Array!, pixels.Offset, pixels.Count);
         return texture;
     }
 
@@ -104,6 +105,9 @@ internal sealed class PictureCache : IDisposable
         _sources[picture] = source;
         return source;
     }
+
+    /// <summary>The first frame is drawn: its pictures are the ones to have at hand at the next start.</summary>
+    public void NoticeFirstFrameDrawn() => _disk?.NoticeFirstFrameDrawn();
 
     /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
     public void Invalidate()

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.Globalization;
+using System.Text;
+using System.IO.Hashing;
 using Zavir.Engine.Content;
 using Zavir.Engine.Diagnostics;
 
@@ -11,17 +13,25 @@ namespace Zavir.Engine.Window;
 /// another size never meets a stale raster; each is written whole under a temporary name and then renamed,
 /// so a crash leaves no half file. When the folder grows past <see cref="MaxBytes"/> the oldest files go.
 /// A cache that cannot be read or written costs only speed: the picture is rasterised as if it were absent.
+/// The pictures of the first frame are listed in <see cref="FirstFrameList"/>, and read (and their content
+/// hashed) beside the window's first steps at the next start, so the first frame finds them in memory.
 /// </summary>
 internal sealed class RasterDiskCache
 {
     const long MaxBytes = 256L * 1024 * 1024;
     const int HeaderBytes = 12;
+    public const string FirstFrameList = "first-frame.txt";
     static ReadOnlySpan<byte> Magic => "ZRS1"u8;
 
     readonly string _folder;
     readonly DebugLog _log;
     readonly Dictionary<Picture, string?> _hashes = new();
+    readonly Task<Dictionary<(string Picture, int Side), Raster>> _firstFrame;
+    readonly List<(string Picture, int Side)> _asked = new();
     bool _writeFailed;
+    bool _firstFrameDone;
+
+    readonly record struct Raster(string Hash, byte[] Bytes);
 
     public RasterDiskCache(string folder, DebugLog log)
     {
@@ -29,28 +39,95 @@ internal sealed class RasterDiskCache
         _log = log;
         // Pruning reads the whole folder: off the path to the first frame.
         Task.Run(Prune);
+        _firstFrame = Task.Run(ReadFirstFrame);
     }
 
-    /// <summary>A raster of the picture with that longest side, as <see cref="PictureSource.Rasterise"/> made it.</summary>
-    public bool TryRead(Picture picture, int longestSide, out int width, out int height, out byte[] pixels)
+    /// <summary>The reading of the last start's first-frame pictures, done once this task is.</summary>
+    internal Task FirstFrameRead => _firstFrame;
+
+    /// <summary>
+    /// A raster of the picture with that longest side, as <see cref="PictureSource.Rasterise"/> made it; the
+    /// pixels are a part of the file as read, not copied out of it (a full-screen picture is megabytes).
+    /// </summary>
+    public bool TryRead(Picture picture, int longestSide, out int width, out int height, out ArraySegment<byte> pixels)
     {
-        width = height = 0;
-        pixels = [];
+        Ask(picture, longestSide);
+        if (_firstFrame.Result.Remove((picture.FullPath, longestSide), out var early))
+        {
+            _hashes[picture] = early.Hash;
+            return Parse(early.Bytes, out width, out height, out pixels);
+        }
         var path = PathOf(picture, longestSide);
-        if (path == null || !File.Exists(path)) return false;
+        var bytes = path == null ? null : ReadFile(path);
+        if (bytes != null) return Parse(bytes, out width, out height, out pixels);
+        (width, height, pixels) = (0, 0, []);
+        return false;
+    }
+
+    static byte[]? ReadFile(string path)
+    {
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic)) return false;
-            width = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-            height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (width <= 0 || height <= 0 || (long)width * height * 4 != bytes.Length - HeaderBytes) return false;
-            pixels = bytes[HeaderBytes..];
-            return true;
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
+        }
+    }
+
+    static bool Parse(byte[] bytes, out int width, out int height, out ArraySegment<byte> pixels)
+    {
+        (width, height, pixels) = (0, 0, []);
+        if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic)) return false;
+        width = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
+        height = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+        if (width <= 0 || height <= 0 || (long)width * height * 4 != bytes.Length - HeaderBytes) return false;
+        pixels = new ArraySegment<byte>(bytes, HeaderBytes, bytes.Length - HeaderBytes);
+        return true;
+    }
+
+    void Ask(Picture picture, int longestSide)
+    {
+        if (!_firstFrameDone) _asked.Add((picture.FullPath, longestSide));
+    }
+
+    /// <summary>The first frame is drawn: the pictures it asked for are the ones the next start reads early.</summary>
+    public void NoticeFirstFrameDrawn()
+    {
+        if (_firstFrameDone) return;
+        _firstFrameDone = true;
+        _firstFrame.Result.Clear();
+        var list = string.Join('\n', _asked.Select(a => string.Create(CultureInfo.InvariantCulture, $"{a.Side}\t{a.Picture}")));
+        var path = Path.Combine(_folder, FirstFrameList);
+        if (_writeFailed || ReadText(path) == list) return;
+        WriteWhole(path, file => file.Write(Encoding.UTF8.GetBytes(list)));
+    }
+
+    Dictionary<(string Picture, int Side), Raster> ReadFirstFrame()
+    {
+        var found = new Dictionary<(string Picture, int Side), Raster>();
+        foreach (var line in (ReadText(Path.Combine(_folder, FirstFrameList)) ?? "").Split('\n'))
+        {
+            var tab = line.IndexOf('\t');
+            if (tab < 0 || !int.TryParse(line.AsSpan(0, tab), NumberStyles.None, CultureInfo.InvariantCulture, out var side)) continue;
+            var picture = line[(tab + 1)..];
+            // A list edited by hand into a path that cannot be one is no more than a miss.
+            if (!Path.IsPathFullyQualified(picture) || picture.Contains('\0')) continue;
+            if (ContentHash(picture) is { } hash && ReadFile(RasterPath(hash, side)) is { } bytes) found[(picture, side)] = new Raster(hash, bytes);
+        }
+        return found;
+    }
+
+    static string? ReadText(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -58,19 +135,24 @@ internal sealed class RasterDiskCache
     {
         var path = PathOf(picture, longestSide);
         if (path == null || _writeFailed) return;
+        WriteWhole(path, file =>
+        {
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            Magic.CopyTo(header);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+            file.Write(header);
+            file.Write(pixels);
+        });
+    }
+
+    void WriteWhole(string path, Action<FileStream> write)
+    {
         var temporary = $"{path}.{Environment.ProcessId}.part";
         try
         {
             Directory.CreateDirectory(_folder);
-            using (var file = File.Create(temporary))
-            {
-                Span<byte> header = stackalloc byte[HeaderBytes];
-                Magic.CopyTo(header);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                file.Write(header);
-                file.Write(pixels);
-            }
+            using (var file = File.Create(temporary)) write(file);
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -88,14 +170,18 @@ internal sealed class RasterDiskCache
             hash = ContentHash(picture.FullPath);
             _hashes[picture] = hash;
         }
-        return hash == null ? null : Path.Combine(_folder, $"{hash}-{longestSide}.raster");
+        return hash == null ? null : RasterPath(hash, longestSide);
     }
+
+    string RasterPath(string hash, int longestSide) => Path.Combine(_folder, $"{hash}-{longestSide}.raster");
 
     static string? ContentHash(string file)
     {
         try
         {
-            return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(file)).AsSpan(0, 16));
+            // A 128-bit hash that needs no cryptography library: loading one costs the first frame 9 ms, and the
+            // folder is the player's own, so there is no one to guard against but chance.
+            return Convert.ToHexStringLower(XxHash128.Hash(File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -15,24 +15,22 @@ public sealed class Renderer : IDisposable
     readonly SpriteBatch _batch;
     readonly Texture2D _white;
     readonly PictureCache _pictures;
-    readonly FontLibrary _fonts;
     readonly SceneRenderer _scene;
     readonly UiRenderer _ui;
     readonly AdRenderer? _ads;
 
-    /// <summary>Needs the system's fonts: <see cref="FontNotFoundException"/> when there are none.</summary>
+    /// <param name="fonts">the label fonts, which stay the caller's</param>
     /// <param name="rasterFolder">where drawn pictures are kept between runs; null keeps none</param>
-    public Renderer(Runtime runtime, GraphicsDevice device, string? rasterFolder = null)
+    internal Renderer(Runtime runtime, GraphicsDevice device, FontLibrary fonts, string? rasterFolder = null)
     {
         _runtime = runtime;
         _device = device;
-        _fonts = FontLibrary.Open();
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
         _pictures = new PictureCache(device, runtime.Log, rasterFolder) { ResolutionScale = runtime.Quality.PictureScale };
         _scene = new SceneRenderer(runtime, _pictures, _white);
-        var text = new TextDrawer(_fonts);
+        var text = new TextDrawer(fonts);
         _ui = new UiRenderer(runtime, _pictures, _white, text);
         if (runtime.Ads is HouseAds houseAds) _ads = new AdRenderer(runtime, houseAds, _pictures, _white, text);
         runtime.Quality.Changed += OnQualityChanged;
@@ -56,13 +54,13 @@ public sealed class Renderer : IDisposable
         _ui.Draw(_batch);
         _ads?.Draw(_batch);
         _batch.End();
+        _pictures.NoticeFirstFrameDrawn();
     }
 
     public void Dispose()
     {
         _runtime.Quality.Changed -= OnQualityChanged;
         _pictures.Dispose();
-        _fonts.Dispose();
         _white.Dispose();
         _batch.Dispose();
     }

@@ -1,3 +1,4 @@
+using Zavir.Engine.Input;
 using Zavir.Engine.Storage;
 
 namespace Zavir.Engine.Window;
@@ -23,6 +24,15 @@ public sealed class WindowRun
     /// <summary>Where drawn pictures are kept between runs, so a start need not rasterise them; null keeps none.</summary>
     public string? RasterFolder { get; init; }
 
-    /// <summary>The player's window settings: read at start, and kept up to date as the window changes.</summary>
-    public PlayerSettings Settings { get; init; } = new();
+    /// <summary>Where the player's pointer and keys are queued for the game; null when a script plays instead.</summary>
+    public InputEventQueue? PlayerInput { get; init; }
+
+    /// <summary>The script that plays, whose screenshot steps the window takes; null when the player plays.</summary>
+    public ScriptedInput? Script { get; init; }
+
+    /// <summary>
+    /// The player's window settings, kept up to date as the window changes; read beside the window library's
+    /// start-up, which is the first thing the window does and needs none of them.
+    /// </summary>
+    public required Task<PlayerSettings> Settings { get; init; }
 }
