@@ -15,7 +15,7 @@ internal sealed class CrowdMembership
     int[] _placeInList = new int[16];
     int[] _outsiders = new int[16];
 
-    public Category? Category { get; private set; }
+    Category? _category;
 
     public int OutsiderCount { get; private set; }
 
@@ -55,9 +55,9 @@ internal sealed class CrowdMembership
     bool Belongs(Fixture fixture)
     {
         var category = fixture.CollisionCategories;
-        if (fixture.CollisionGroup != 0 || category == nkast.Aether.Physics2D.Dynamics.Category.None || (category & fixture.CollidesWith) != 0) return false;
-        Category ??= category;
-        return category == Category;
+        if (fixture.CollisionGroup != 0 || category == Category.None || (category & fixture.CollidesWith) != 0) return false;
+        _category ??= category;
+        return category == _category;
     }
 
     void List(int proxyId)
