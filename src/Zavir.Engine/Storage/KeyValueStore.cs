@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Zavir.Engine.Diagnostics;
 
 namespace Zavir.Engine.Storage;
@@ -47,11 +46,11 @@ public sealed class KeyValueStore : IKeyValueStore
             Directory.CreateDirectory(folder);
             return OpenFile(path, log);
         }
-        catch (SqliteException e) when (StoreFile.IsDamage(e))
+        catch (StoreFileException e) when (e.IsDamage)
         {
             return StartAfresh(path, e.Message, log);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is StoreFileException or IOException or UnauthorizedAccessException)
         {
             return ReadOnly(path, e.Message, log);
         }
@@ -70,7 +69,7 @@ public sealed class KeyValueStore : IKeyValueStore
                 return new KeyValueStore(values, null);
             }
         }
-        catch (SqliteException)
+        catch (StoreFileException)
         {
             // Not readable either: the line below says so.
         }
@@ -147,7 +146,7 @@ public sealed class KeyValueStore : IKeyValueStore
         {
             write(_file);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is StoreFileException or IOException or UnauthorizedAccessException)
         {
             _file.Dispose();
             _file = null;
@@ -165,7 +164,7 @@ public sealed class KeyValueStore : IKeyValueStore
             {
                 file.CheckWritable();
             }
-            catch (SqliteException e) when (!StoreFile.IsDamage(e))
+            catch (StoreFileException e) when (!e.IsDamage)
             {
                 file.Dispose();
                 log.Write(CannotBeWritten(path, e.Message));
@@ -198,7 +197,7 @@ public sealed class KeyValueStore : IKeyValueStore
             log.Write($"The saved progress {path} was damaged ({damage}); it is kept as {keptPath} and a fresh store was started.");
             return store;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is StoreFileException or IOException or UnauthorizedAccessException)
         {
             log.Write($"The saved progress {path} was damaged ({damage}) and is kept as {keptPath}; a fresh file cannot be created ({e.Message}), so this run keeps progress in memory only.");
             return InMemory();

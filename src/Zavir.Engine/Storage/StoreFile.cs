@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
+using System.Text;
 using SQLitePCL;
 
 namespace Zavir.Engine.Storage;
@@ -9,119 +9,130 @@ namespace Zavir.Engine.Storage;
 /// is on disk when the call returns (write-ahead log with full sync). Other processes may use the
 /// same file at the same time: SQLite's file locks serialise the writes and a busy file is waited for.
 /// </summary>
+/// <remarks>
+/// Talks to SQLite's own interface directly: the general database layer's connection strings and
+/// commands cost a start tens of milliseconds on their first use, far more than the file's work.
+/// </remarks>
 sealed class StoreFile : IDisposable
 {
     const int BusyTimeoutMilliseconds = 10_000;
 
-    readonly SqliteConnection _connection;
-    readonly SqliteCommand _writeInteger;
-    readonly SqliteCommand _writeText;
-    readonly SqliteCommand _raiseInteger;
-    readonly SqliteCommand _addInteger;
-    readonly SqliteCommand _readInteger;
-    readonly SqliteCommand _deleteAll;
+    const string ValueAsInteger =
+        "(CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
+        "THEN integer_value ELSE 0 END)";
 
-    StoreFile(SqliteConnection connection)
-    {
-        _connection = connection;
-        _writeInteger = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
-            "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL",
-            SqliteType.Integer);
-        _writeText = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, NULL, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET integer_value = NULL, text_value = excluded.text_value",
-            SqliteType.Text);
-        // A key never written reads 0, and so does one that holds a text or a value that cannot be read.
-        _raiseInteger = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL " +
-            "WHERE $value > 0 OR EXISTS (SELECT 1 FROM entries WHERE key = $key) " +
-            "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL " +
-            "WHERE (CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
-            "THEN integer_value ELSE 0 END) < excluded.integer_value",
-            SqliteType.Integer);
-        _addInteger = Prepare(
-            "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
-            "ON CONFLICT (key) DO UPDATE SET text_value = NULL, integer_value = " +
-            "((((CASE WHEN typeof(integer_value) = 'integer' AND integer_value BETWEEN -2147483648 AND 2147483647 " +
-            "THEN integer_value ELSE 0 END) + excluded.integer_value + 2147483648) % 4294967296) + 4294967296) % 4294967296 - 2147483648",
-            SqliteType.Integer);
-        _readInteger = connection.CreateCommand();
-        _readInteger.CommandText = "SELECT integer_value FROM entries WHERE key = $key";
-        _readInteger.Parameters.Add("$key", SqliteType.Text);
-        _deleteAll = connection.CreateCommand();
-        _deleteAll.CommandText = "DELETE FROM entries";
-    }
+    readonly sqlite3 _db;
+    readonly List<StoreStatement> _statements = new();
+    readonly StoreStatement _begin;
+    readonly StoreStatement _commit;
+    readonly StoreStatement _writeInteger;
+    readonly StoreStatement _writeText;
+    readonly StoreStatement _raiseInteger;
+    readonly StoreStatement _addInteger;
+    readonly StoreStatement _readInteger;
+    readonly StoreStatement _deleteAll;
 
-    /// <summary>
-    /// Opens or creates the file. A damaged file throws a <see cref="SqliteException"/> for which
-    /// <see cref="IsDamage"/> holds; any other failure to open throws as SQLite or the file system reports it.
-    /// </summary>
-    public static StoreFile Open(string path)
+    static StoreFile() => Batteries_V2.Init();
+
+    StoreFile(sqlite3 db)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled handle would keep the file open after Dispose, and a damaged file could not be moved aside.
-            Pooling = false,
-        }.ToString());
+        _db = db;
         try
         {
-            connection.Open();
-            // Until the file is known sound, closing must not fold the write-ahead log into it and delete it:
-            // a damaged file is moved aside together with its log, which may hold the newest saves.
-            KeepLogOnClose(connection, true);
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
-            // A row against the table's CHECK is no damage of the file: reading skips such rows one by one.
-            Execute(connection, "PRAGMA ignore_check_constraints = ON");
-            var check = Scalar(connection, "PRAGMA quick_check(1)");
-            Execute(connection, "PRAGMA ignore_check_constraints = OFF");
-            if (check != "ok") throw new SqliteException($"the integrity check reports: {check}", raw.SQLITE_CORRUPT);
-            CheckLayout(connection);
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS entries (" +
-                "key TEXT PRIMARY KEY NOT NULL, integer_value INTEGER, text_value TEXT, " +
-                "CHECK ((integer_value IS NULL) <> (text_value IS NULL)))");
-            KeepLogOnClose(connection, false);
-            return new StoreFile(connection);
+            // Takes the write lock at once, so a transaction that reads before it writes never finds the file changed under it.
+            _begin = Prepare("BEGIN IMMEDIATE");
+            _commit = Prepare("COMMIT");
+            _writeInteger = Prepare(
+                "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
+                "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL");
+            _writeText = Prepare(
+                "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, NULL, $value) " +
+                "ON CONFLICT (key) DO UPDATE SET integer_value = NULL, text_value = excluded.text_value");
+            // A key never written reads 0, and so does one that holds a text or a value that cannot be read.
+            _raiseInteger = Prepare(
+                "INSERT INTO entries (key, integer_value, text_value) SELECT $key, $value, NULL " +
+                "WHERE $value > 0 OR EXISTS (SELECT 1 FROM entries WHERE key = $key) " +
+                "ON CONFLICT (key) DO UPDATE SET integer_value = excluded.integer_value, text_value = NULL " +
+                $"WHERE {ValueAsInteger} < excluded.integer_value");
+            _addInteger = Prepare(
+                "INSERT INTO entries (key, integer_value, text_value) VALUES ($key, $value, NULL) " +
+                "ON CONFLICT (key) DO UPDATE SET text_value = NULL, integer_value = " +
+                $"((({ValueAsInteger} + excluded.integer_value + 2147483648) % 4294967296) + 4294967296) % 4294967296 - 2147483648");
+            _readInteger = Prepare("SELECT integer_value FROM entries WHERE key = $key");
+            _deleteAll = Prepare("DELETE FROM entries");
         }
         catch
         {
-            connection.Dispose();
+            DisposeStatements();
             throw;
         }
     }
 
+    /// <summary>
+    /// Opens or creates the file. A damaged file throws a <see cref="StoreFileException"/> for which
+    /// <see cref="StoreFileException.IsDamage"/> holds; any other failure to open throws as SQLite reports it.
+    /// </summary>
+    public static StoreFile Open(string path)
+    {
+        var db = OpenConnection(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE);
+        try
+        {
+            // Until the file is known sound, closing must not fold the write-ahead log into it and delete it:
+            // a damaged file is moved aside together with its log, which may hold the newest saves.
+            KeepLogOnClose(db, true);
+            Execute(db, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+            // A row against the table's CHECK is no damage of the file: reading skips such rows one by one.
+            Execute(db, "PRAGMA ignore_check_constraints = ON");
+            var check = TextOf(db, "PRAGMA quick_check(1)");
+            Execute(db, "PRAGMA ignore_check_constraints = OFF");
+            if (check != "ok") throw new StoreFileException($"the integrity check reports: {check}", raw.SQLITE_CORRUPT);
+            CheckLayout(db);
+            Execute(db, "PRAGMA journal_mode = WAL");
+            Execute(db, "PRAGMA synchronous = FULL");
+            Execute(db,
+                "CREATE TABLE IF NOT EXISTS entries (" +
+                "key TEXT PRIMARY KEY NOT NULL, integer_value INTEGER, text_value TEXT, " +
+                "CHECK ((integer_value IS NULL) <> (text_value IS NULL)))");
+            KeepLogOnClose(db, false);
+            return new StoreFile(db);
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    static sqlite3 OpenConnection(string filename, int flags)
+    {
+        var result = raw.sqlite3_open_v2(filename, out var db, flags, null);
+        if (result == raw.SQLITE_OK) return db;
+        var failure = StoreFileException.From(result, db);
+        db.Dispose();
+        throw failure;
+    }
+
     // A table of the same name made by something else would fail every read and write: it is damage to move aside.
     // Checked before anything is written, so the copy kept aside is the file as it was found.
-    static void CheckLayout(SqliteConnection connection)
+    static void CheckLayout(sqlite3 db)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, type, pk FROM pragma_table_info('entries') ORDER BY cid";
-        using var reader = command.ExecuteReader();
-        var columns = new List<string>();
-        while (reader.Read()) columns.Add($"{reader.GetString(0)} {reader.GetString(1)}{(reader.GetInt64(2) == 1 ? " key" : "")}");
-        if (columns.Count > 0 && !columns.SequenceEqual(["key TEXT key", "integer_value INTEGER", "text_value TEXT"]))
-            throw new SqliteException($"the table of saved values has another layout ({string.Join(", ", columns)})", raw.SQLITE_CORRUPT);
+        var layout = TextOf(db,
+            "SELECT group_concat(name || ' ' || type || iif(pk = 1, ' key', ''), ', ' ORDER BY cid) FROM pragma_table_info('entries')");
+        if (layout != null && layout != ExpectedLayout)
+            throw new StoreFileException($"the table of saved values has another layout ({layout})", raw.SQLITE_CORRUPT);
     }
 
-    static void KeepLogOnClose(SqliteConnection connection, bool keep)
-    {
-        var result = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _);
-        SqliteException.ThrowExceptionForRC(result, connection.Handle);
-    }
+    const string ExpectedLayout = "key TEXT key, integer_value INTEGER, text_value TEXT";
 
-    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
+    static void KeepLogOnClose(sqlite3 db, bool keep) =>
+        StoreFileException.ThrowOnError(raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keep ? 1 : 0, out _), db);
 
     /// <summary>
     /// Every readable row. A row that another build or program left in a form this one cannot read (a number
     /// beyond 32 bits, a fraction, both values or neither) is passed to <paramref name="unreadable"/> with
     /// its key and the reason, and stays in the file untouched.
     /// </summary>
-    public Dictionary<string, StoredValue> ReadAll(Action<string, string> unreadable) => ReadAll(_connection, unreadable);
+    public Dictionary<string, StoredValue> ReadAll(Action<string, string> unreadable) => ReadAll(_db, unreadable);
 
     /// <summary>
     /// The readable rows of a file that cannot be opened for writing (a read-only folder without the
@@ -129,49 +140,64 @@ sealed class StoreFile : IDisposable
     /// </summary>
     public static Dictionary<string, StoredValue> ReadWithoutWriting(string path, Action<string, string> unreadable)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        CheckLayout(connection);
-        return ReadAll(connection, unreadable);
+        using var db = OpenConnection(ImmutableFileUri(path), raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI);
+        CheckLayout(db);
+        return ReadAll(db, unreadable);
     }
 
-    static Dictionary<string, StoredValue> ReadAll(SqliteConnection connection, Action<string, string> unreadable)
+    // Every byte of the path but the unreserved ones is escaped, so that no name of a folder or file ('?', '#',
+    // '%', a space, a quote) can end the path early or be read as part of the query. A path that starts with
+    // a drive letter is written after a third slash, as SQLite reads it.
+    static string ImmutableFileUri(string path)
+    {
+        var fullPath = Path.GetFullPath(path).Replace(Path.DirectorySeparatorChar, '/');
+        var uri = new StringBuilder(fullPath.StartsWith('/') ? "file://" : "file:///");
+        foreach (var b in Encoding.UTF8.GetBytes(fullPath))
+        {
+            if (char.IsAsciiLetterOrDigit((char)b) || b is (byte)'/' or (byte)':' or (byte)'-' or (byte)'.' or (byte)'_' or (byte)'~') uri.Append((char)b);
+            else uri.Append('%').Append(b.ToString("X2", CultureInfo.InvariantCulture));
+        }
+        return uri.Append("?immutable=1").ToString();
+    }
+
+    static Dictionary<string, StoredValue> ReadAll(sqlite3 db, Action<string, string> unreadable)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, integer_value, text_value FROM entries";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        using var rows = StoreStatement.Prepare(db, "SELECT key, integer_value, text_value FROM entries");
+        try
         {
-            var key = reader.GetValue(0) is string text ? text : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture) ?? "";
-            var value = Decode(reader.GetValue(1), reader.GetValue(2), out var why);
-            if (value is { } readable) values[key] = readable;
-            else unreadable(key, why);
+            while (rows.Step())
+            {
+                // The key column's text affinity turns any number into its text; a blob is read as text too.
+                var key = rows.Text(0);
+                var value = Decode(rows, out var why);
+                if (value is { } readable) values[key] = readable;
+                else unreadable(key, why);
+            }
+        }
+        finally
+        {
+            rows.Reset();
         }
         return values;
     }
 
-    static StoredValue? Decode(object integer, object text, out string why)
+    static StoredValue? Decode(StoreStatement row, out string why)
     {
         why = "";
-        switch (integer, text)
+        switch (row.ColumnType(1), row.ColumnType(2))
         {
-            case (long whole, DBNull) when whole is >= int.MinValue and <= int.MaxValue:
-                return StoredValue.OfInteger((int)whole);
-            case (long, DBNull):
+            case (raw.SQLITE_INTEGER, raw.SQLITE_NULL):
+                var whole = row.Integer(1);
+                if (whole is >= int.MinValue and <= int.MaxValue) return StoredValue.OfInteger((int)whole);
                 why = "the number is beyond 32 bits";
                 return null;
-            case (DBNull, string words):
-                return StoredValue.OfText(words);
-            case (DBNull, DBNull):
+            case (raw.SQLITE_NULL, raw.SQLITE_TEXT):
+                return StoredValue.OfText(row.Text(2));
+            case (raw.SQLITE_NULL, raw.SQLITE_NULL):
                 why = "it holds no value";
                 return null;
-            case (DBNull, _) or (_, DBNull):
+            case (raw.SQLITE_NULL, _) or (_, raw.SQLITE_NULL):
                 why = "the value is of another type";
                 return null;
             default:
@@ -182,23 +208,27 @@ sealed class StoreFile : IDisposable
 
     /// <summary>
     /// Commits one write that changes nothing, so that a file, folder or disk that takes no writes is found
-    /// at start rather than at the first save. Throws the <see cref="SqliteException"/> that a save would.
+    /// at start rather than at the first save. Throws the <see cref="StoreFileException"/> that a save would.
     /// </summary>
     public void CheckWritable()
     {
-        using var transaction = _connection.BeginTransaction(deferred: false);
-        using var read = _connection.CreateCommand();
-        read.CommandText = "PRAGMA user_version";
-        var version = Convert.ToInt64(read.ExecuteScalar(), CultureInfo.InvariantCulture);
-        using var write = _connection.CreateCommand();
-        write.CommandText = $"PRAGMA user_version = {version}";
-        write.ExecuteNonQuery();
-        transaction.Commit();
+        _begin.Run();
+        try
+        {
+            using (var read = StoreStatement.Prepare(_db, "PRAGMA user_version"))
+                Execute(_db, $"PRAGMA user_version = {read.ReadInteger() ?? 0}");
+            _commit.Run();
+        }
+        catch
+        {
+            RollBackAfterFailure();
+            throw;
+        }
     }
 
-    public void WriteInteger(string key, int value) => Run(_writeInteger, key, value);
+    public void WriteInteger(string key, int value) => _writeInteger.Run(key, value);
 
-    public void WriteText(string key, string value) => Run(_writeText, key, value);
+    public void WriteText(string key, string value) => _writeText.Run(key, value);
 
     /// <summary>
     /// Writes <paramref name="value"/> when the file's value of the key reads lower, compared inside the write's
@@ -212,58 +242,58 @@ sealed class StoreFile : IDisposable
     /// </summary>
     public int? AddInteger(string key, int amount) => ChangeAndRead(_addInteger, key, amount);
 
-    int? ChangeAndRead(SqliteCommand change, string key, int value)
+    int? ChangeAndRead(StoreStatement change, string key, int value)
     {
-        using var transaction = _connection.BeginTransaction(deferred: false);
-        change.Transaction = _readInteger.Transaction = transaction;
-        Run(change, key, value);
-        _readInteger.Parameters[0].Value = key;
-        var held = _readInteger.ExecuteScalar();
-        transaction.Commit();
-        return held is long whole && whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
+        _begin.Run();
+        try
+        {
+            change.Run(key, value);
+            var held = _readInteger.ReadInteger(key);
+            _commit.Run();
+            return held is >= int.MinValue and <= int.MaxValue ? (int)held : null;
+        }
+        catch
+        {
+            RollBackAfterFailure();
+            throw;
+        }
     }
 
-    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+    // Some failures (a full disk) end the transaction already; one still open ends without its changes.
+    void RollBackAfterFailure()
+    {
+        if (raw.sqlite3_get_autocommit(_db) == 0) raw.sqlite3_exec(_db, "ROLLBACK");
+    }
+
+    public void DeleteAll() => _deleteAll.Run();
 
     public void Dispose()
     {
-        _writeInteger.Dispose();
-        _writeText.Dispose();
-        _raiseInteger.Dispose();
-        _addInteger.Dispose();
-        _readInteger.Dispose();
-        _deleteAll.Dispose();
-        _connection.Dispose();
+        DisposeStatements();
+        _db.Dispose();
     }
 
-    SqliteCommand Prepare(string sql, SqliteType valueType)
+    StoreStatement Prepare(string sql)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$key", SqliteType.Text);
-        command.Parameters.Add("$value", valueType);
-        command.Prepare();
-        return command;
+        var statement = StoreStatement.Prepare(_db, sql);
+        _statements.Add(statement);
+        return statement;
     }
 
-    static void Run(SqliteCommand command, string key, object value)
+    void DisposeStatements()
     {
-        command.Parameters[0].Value = key;
-        command.Parameters[1].Value = value;
-        command.ExecuteNonQuery();
+        foreach (var statement in _statements) statement.Dispose();
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    static void Execute(sqlite3 db, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        using var statement = StoreStatement.Prepare(db, sql);
+        statement.Run();
     }
 
-    static string? Scalar(SqliteConnection connection, string sql)
+    static string? TextOf(sqlite3 db, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar() as string;
+        using var statement = StoreStatement.Prepare(db, sql);
+        return statement.ReadText();
     }
 }

@@ -21,10 +21,7 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The system's fonts; <see cref="FontNotFoundException"/> when there is none.</summary>
     public static FontLibrary Open()
     {
-        // Each look-up asks fontconfig in a process of its own: asked side by side, they cost one wait at start.
-        var styles = new[] { "", "bold", "italic", "bold:italic" };
-        var files = new string?[styles.Length];
-        Parallel.For(0, styles.Length, i => files[i] = SystemFonts.Find(styles[i]));
+        var files = SystemFonts.Find(["", "bold", "italic", "bold:italic"]);
         return new FontLibrary(files[0] ?? throw new FontNotFoundException(), files[1], files[2], files[3]);
     }
 
