@@ -53,7 +53,7 @@ internal static class MeteorWaveRun
             physicsMs.Add(runtime.Physics.LastAdvanceSeconds * 1000);
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Meteors} meteors over Level2, {frameMs.Count} frames after warm-up; bodies at the end {runtime.Physics.BodyCount}"));
+            $"{Meteors} meteors over Level2, {frameMs.Count} frames after warm-up; bodies at the end {runtime.Physics.BodyCount}, their hash {BodiesHash.Of(runtime)}"));
         Print("frame", frameMs);
         Print("physics step", physicsMs);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated: {bytes / frameMs.Count / 1024.0:0.0} KB a frame; gen0 collections {GC.CollectionCount(0)}, gen2 {GC.CollectionCount(2)}"));

@@ -1,96 +1,53 @@
 using BenchmarkDotNet.Attributes;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Headless;
 using Zavir.Engine.Physics;
-using AetherCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
-using AetherPolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 
 namespace Zavir.Bench;
 
 /// <summary>
-/// One physics step of 500 falling circles (meteors, which ignore each other) over 20 static planks:
-/// through the engine layer (objects, write-back, contact delivery) and through the library alone.
-/// Every iteration starts from the same fresh world, so both see the same falls and contacts.
+/// One physics step of <see cref="PhysicsStepScene"/>: through the engine layer, through the library alone,
+/// and through the library doing the layer's work (the layer's broad phase, and its choice of which bodies
+/// to sweep made before each step, which is counted here).
+/// Every iteration starts from a fresh world and takes its first 100 steps, so all see the same falls and
+/// contacts. On a noisy machine the paired run (<c>-- layer</c>, <see cref="PhysicsLayerRun"/>) gives the
+/// steadier ratio; this one gives the allocations.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
+[SimpleJob(warmupCount: 3, iterationCount: 25)]
 [InvocationCount(100)]
 public class PhysicsStepBenchmark
 {
-    const int Columns = 25;
-    const int Rows = 20;
-    const int Planks = 20;
-    const float Radius = 0.3f;
-    const short MeteorCategory = 2;
-    const short PlankCategory = 1;
-
     HeadlessGame? _game;
     World? _world;
-
-    static Vector2 CirclePlace(int i) => new(-20f + i % Columns * 1.6f, 2f + i / Columns * 0.8f);
-    static Vector2 PlankPlace(int i) => new(-30f + i * 3.2f, 0f);
+    SweptSafety[] _sweeps = [];
 
     [IterationSetup(Target = nameof(EngineLayer))]
     public void BuildLayerWorld()
     {
         _game?.Dispose();
-        _game = HeadlessGame.Create([typeof(PhysicsStepBenchmark).Assembly], includeBuiltInContent: false);
-        var objects = _game.Runtime.Objects;
-        for (var i = 0; i < Planks; i++)
-        {
-            var plank = objects.Create("Plank");
-            plank.Tag = "planks";
-            plank.Position = new Vector3(PlankPlace(i), 0f);
-            var box = plank.Add<BoxShape>();
-            box.Size = new Vector2(3f, 0.25f);
-            box.Category = PlankCategory;
-        }
-        for (var i = 0; i < Columns * Rows; i++)
-        {
-            var meteor = objects.Create("Meteor");
-            meteor.Tag = "meteors";
-            meteor.Position = new Vector3(CirclePlace(i), 0f);
-            meteor.Add<PhysicsBody>();
-            var circle = meteor.Add<Zavir.Engine.Physics.CircleShape>();
-            circle.Radius = Radius;
-            circle.Category = MeteorCategory;
-            circle.CollidesWith = PlankCategory;
-            meteor.Add<PhysicsContactCounter>();
-        }
-        _game.Runtime.Physics.AutoStepping = false;
-        _game.Frame();
-        _game.Runtime.Physics.AutoStepping = true;
+        _game = PhysicsStepScene.BuildLayer();
     }
 
     [IterationSetup(Target = nameof(AetherAlone))]
-    public void BuildAetherWorld()
+    public void BuildAetherWorld() => _world = PhysicsStepScene.BuildAether();
+
+    [IterationSetup(Target = nameof(AetherDoingTheLayersWork))]
+    public void BuildAetherWorldAsTheLayer()
     {
-        _world = new World(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
-        for (var i = 0; i < Planks; i++)
-        {
-            var place = PlankPlace(i);
-            var body = _world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(place.X, place.Y), 0f, BodyType.Static);
-            var fixture = body.CreateFixture(new AetherPolygon(PolygonTools.CreateRectangle(1.5f, 0.125f), 1f));
-            fixture.Friction = 0.4f;
-            fixture.CollisionCategories = (Category)PlankCategory;
-        }
-        for (var i = 0; i < Columns * Rows; i++)
-        {
-            var place = CirclePlace(i);
-            var body = _world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(place.X, place.Y), 0f, BodyType.Dynamic);
-            var fixture = body.CreateFixture(new AetherCircle(Radius, 1f));
-            fixture.Friction = 0.4f;
-            fixture.CollisionCategories = (Category)MeteorCategory;
-            fixture.CollidesWith = (Category)PlankCategory;
-        }
+        _world = PhysicsStepScene.BuildAether(new CrowdBroadPhase());
+        _sweeps = PhysicsStepScene.SweepsOf(_world);
     }
 
     [Benchmark(Baseline = true)]
     public void AetherAlone() => _world!.Step(PhysicsWorld.StepSeconds);
+
+    [Benchmark]
+    public void AetherDoingTheLayersWork()
+    {
+        PhysicsStepScene.ChooseSweeps(_world!, _sweeps);
+        _world!.Step(PhysicsWorld.StepSeconds);
+    }
 
     [Benchmark]
     public void EngineLayer() => _game!.Runtime.Physics.Advance(PhysicsWorld.StepSeconds);

@@ -196,8 +196,25 @@ public sealed class SceneObject
     /// <summary>Physics writes simulated placements back through here, so the write does not look like a teleport.</summary>
     internal void SetWorldPlacementFromPhysics(Vector3 position, Quaternion rotation, ref int version)
     {
+        if (_parent == null)
+        {
+            // The same fields the two setters write, moved once.
+            _localPosition = position;
+            _localRotation = rotation;
+            MarkMoved();
+        }
+        else
+        {
+            Position = position;
+            Rotation = rotation;
+        }
+        version = PlacementVersion;
+    }
+
+    /// <summary>As <see cref="SetWorldPlacementFromPhysics"/> for a body that moved without turning.</summary>
+    internal void SetWorldPositionFromPhysics(Vector3 position, ref int version)
+    {
         Position = position;
-        Rotation = rotation;
         version = PlacementVersion;
     }
 

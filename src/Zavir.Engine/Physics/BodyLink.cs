@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Zavir.Engine.Core;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Zavir.Engine.Physics;
 
@@ -15,6 +16,10 @@ internal sealed class BodyLink
         Owner = owner;
         Body = body;
         body.Tag = this;
+        _appliedType = body.BodyType;
+        _appliedFixedRotation = body.FixedRotation;
+        _appliedIgnoreGravity = body.IgnoreGravity;
+        _inPlay = body.Enabled;
         Version = owner.PlacementVersion;
         Z = owner.Position.Z;
     }
@@ -26,16 +31,41 @@ internal sealed class BodyLink
     public int Index;
     public int Version;
     public float Z;
-    public nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
+    public AetherVector2 WrittenPosition;
     public float WrittenAngle;
+    /// <summary>The object's rotation is the one last written back from <see cref="WrittenAngle"/>, not one that code gave it.</summary>
+    bool _rotationWritten;
+    /// <summary>Whether the body was awake when the step began: one asleep before and after it has not moved.</summary>
+    bool _awakeBeforeStep;
+    BodyType _appliedType;
+    bool _appliedFixedRotation;
+    bool _appliedIgnoreGravity;
+    bool _inPlay;
     public SweptSafety Sweep;
     /// <summary>Set once the simulation gave the body a placement that is not finite; it then stays out of the world.</summary>
     public bool NotFinite;
 
-    /// <summary>Before each step: whether this body's motion needs the time-of-impact sweep.</summary>
-    public void ChooseSweep(float stepSeconds) => Sweep.Choose(Body, Settings is { Continuous: true }, stepSeconds);
+    /// <summary>
+    /// Before each step: the share of gravity the library cannot give (it knows only full gravity or none),
+    /// as velocity, and whether this body's motion needs the time-of-impact sweep.
+    /// </summary>
+    public void PrepareStep(AetherVector2 gravity, float stepSeconds)
+    {
+        var body = Body;
+        _awakeBeforeStep = body.Awake;
+        if (Settings is { GravityScale: var scale } && scale != 1f && scale != 0f
+            && body.BodyType == BodyType.Dynamic && _awakeBeforeStep && body.Enabled)
+        {
+            body.LinearVelocity += gravity * (scale * stepSeconds);
+        }
+        Sweep.Choose(body, Settings is { Continuous: true }, stepSeconds);
+    }
 
-    /// <summary>Applies the settings' current values; they are public fields, so they may change at any time.</summary>
+    /// <summary>
+    /// Applies the settings' current values; they are public fields, so they may change at any time. Only
+    /// the layer sets these on the body, so the values last applied are kept here, and an unchanged body is
+    /// not touched in the pass over every body before each frame's steps.
+    /// </summary>
     public void ApplySettings()
     {
         if (Settings == null) return;
@@ -45,10 +75,17 @@ internal sealed class BodyLink
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Static,
         };
-        if (Body.BodyType != type) Body.BodyType = type;
-        if (Body.FixedRotation != Settings.FixedRotation) Body.FixedRotation = Settings.FixedRotation;
+        if (_appliedType != type) Body.BodyType = _appliedType = type;
+        if (_appliedFixedRotation != Settings.FixedRotation) Body.FixedRotation = _appliedFixedRotation = Settings.FixedRotation;
         var ignoresGravity = Settings.GravityScale != 1f;
-        if (Body.IgnoreGravity != ignoresGravity) Body.IgnoreGravity = ignoresGravity;
+        if (_appliedIgnoreGravity != ignoresGravity) Body.IgnoreGravity = _appliedIgnoreGravity = ignoresGravity;
+    }
+
+    /// <summary>Takes the body in or out of the world, as its object enters or leaves play.</summary>
+    public void SetInPlay(bool inPlay)
+    {
+        if (_inPlay == inPlay) return;
+        Body.Enabled = _inPlay = inPlay;
     }
 
     public void ApplyMass()
@@ -68,6 +105,7 @@ internal sealed class BodyLink
         Version = Owner.PlacementVersion;
         WrittenPosition = Body.Position;
         WrittenAngle = Body.Rotation;
+        _rotationWritten = false;
     }
 
     void WakeTouching()
@@ -84,6 +122,7 @@ internal sealed class BodyLink
     /// </summary>
     public void WriteBack()
     {
+        if (!_awakeBeforeStep && !Body.Awake) return;
         if (Owner.PlacementVersion != Version) return;
         var position = Body.Position;
         var angle = Body.Rotation;
@@ -94,8 +133,12 @@ internal sealed class BodyLink
             return;
         }
         WrittenPosition = position;
+        var place = new Vector3(position.X, position.Y, Z);
+        // Writing the same rotation again would leave the object as it is.
+        if (angle == WrittenAngle && _rotationWritten) Owner.SetWorldPositionFromPhysics(place, ref Version);
+        else Owner.SetWorldPlacementFromPhysics(place, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), ref Version);
         WrittenAngle = angle;
-        Owner.SetWorldPlacementFromPhysics(new Vector3(position.X, position.Y, Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), ref Version);
+        _rotationWritten = true;
     }
 
     // A scene fault (a collider of no size has no centre of mass): the object keeps its last placement, and
@@ -103,7 +146,7 @@ internal sealed class BodyLink
     void TakeOut()
     {
         NotFinite = true;
-        Body.Enabled = false;
+        SetInPlay(false);
         Owner.Runtime.Log.Write($"The body of \"{Owner.Name}\" was given a placement that is not finite (a collider of no size?); it leaves the physics world and the object stays where it was");
     }
 }

@@ -27,7 +27,7 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(Runtime runtime)
     {
-        _world = new World(new AetherVector2(0f, -9.81f));
+        _world = new World(new CrowdBroadPhase()) { Gravity = new AetherVector2(0f, -9.81f) };
         _world.ContactManager.BeginContact = new ContactDelivery(runtime.Guard).OnBeginContact;
         _collectHit = CollectHit;
     }
@@ -81,8 +81,8 @@ public sealed class PhysicsWorld
 
     void Step()
     {
-        ApplyGravityScales();
-        for (var i = 0; i < _links.Count; i++) _links[i].ChooseSweep(StepSeconds);
+        var gravity = _world.Gravity;
+        for (var i = 0; i < _links.Count; i++) _links[i].PrepareStep(gravity, StepSeconds);
         _world.Step(StepSeconds);
         StepCount++;
         for (var i = 0; i < _links.Count; i++)
@@ -100,23 +100,9 @@ public sealed class PhysicsWorld
             var link = _links[i];
             var owner = link.Owner;
             var inPlay = !owner.IsDestroyed && owner.ActiveInHierarchy && !link.NotFinite;
-            if (link.Body.Enabled != inPlay) link.Body.Enabled = inPlay;
+            link.SetInPlay(inPlay);
             link.ApplySettings();
             if (owner.PlacementVersion != link.Version) link.FollowObject();
-        }
-    }
-
-    /// <summary>The library knows only full gravity or none; other scales get the rest as velocity each step.</summary>
-    void ApplyGravityScales()
-    {
-        var gravity = _world.Gravity;
-        for (var i = 0; i < _links.Count; i++)
-        {
-            var link = _links[i];
-            if (link.Settings is not { GravityScale: var scale } || scale == 1f || scale == 0f) continue;
-            var body = link.Body;
-            if (body.BodyType != BodyType.Dynamic || !body.Awake || !body.Enabled) continue;
-            body.LinearVelocity += gravity * (scale * StepSeconds);
         }
     }
 

@@ -247,4 +247,34 @@ public class PhysicsWorldTests
         game.RunSeconds(1);
         Assert.True(circle.Y() < restingAt.Y - 1f, $"resting at {restingAt}, still at {circle.Position} after its shelf moved away");
     }
+
+    /// <summary>
+    /// Once a body sleeps, its object stands exactly where the body is, turned exactly as the body: the last
+    /// move of the step in which it fell asleep is written back, and a turn that code gave the object, which
+    /// the body cannot hold (a tilt out of the plane), gives way to the body's own once it moves, even when the
+    /// body never turns.
+    /// </summary>
+    [Theory]
+    [InlineData("dropped flat")]
+    [InlineData("tipping off an edge")]
+    [InlineData("tilted by code")]
+    public void AnObjectEndsExactlyWhereItsBodyCameToRest(string fall)
+    {
+        using var game = PhysicsScene.Create();
+        game.Plank("Shelf", Vector2.Zero);
+        game.Plank("Floor", new Vector2(2f, -2f));
+        var box = game.Runtime.Objects.Create("Box");
+        box.Position = new Vector3(fall == "tipping off an edge" ? 1.85f : 0f, 0.8f, 0f);
+        box.Add<PhysicsBody>().FixedRotation = fall == "tilted by code";
+        box.Add<BoxShape>().Size = new Vector2(0.6f, 0.6f);
+        game.RunFrames(3);
+        if (fall == "tilted by code") box.Rotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0f, 0.5f);
+
+        game.RunSeconds(6);
+
+        var body = box.Get<PhysicsBody>().Body!;
+        Assert.False(body.Awake);
+        Assert.Equal(new Vector2(body.Position.X, body.Position.Y), new Vector2(box.Position.X, box.Position.Y));
+        Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, body.Rotation), box.Rotation);
+    }
 }
