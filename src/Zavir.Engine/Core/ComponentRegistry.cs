@@ -4,11 +4,12 @@ namespace Zavir.Engine.Core;
 
 /// <summary>
 /// The component classes that scene files may name: every concrete component class of the assemblies
-/// registered here (the engine's and the game's). A scene file can never name another .NET type.
+/// registered here (the engine's and the game's). A scene file can never name another .NET type. A class is
+/// looked into (its callbacks, fields and constructor) when a scene first names it, not at start.
 /// </summary>
 public sealed class ComponentRegistry
 {
-    readonly Dictionary<string, ComponentType> _byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
 
     public ComponentRegistry(params Assembly[] assemblies)
     {
@@ -21,13 +22,13 @@ public sealed class ComponentRegistry
         foreach (var type in assembly.GetTypes())
         {
             if (type.IsAbstract || !type.IsClass || !type.IsPublic || !typeof(Component).IsAssignableFrom(type)) continue;
-            if (_byName.TryGetValue(type.Name, out var existing) && existing.ClrType != type)
-                throw new InvalidOperationException($"Two component classes are named {type.Name}: {existing.ClrType.FullName} and {type.FullName}.");
-            _byName[type.Name] = ComponentType.Of(type);
+            if (_byName.TryGetValue(type.Name, out var existing) && existing != type)
+                throw new InvalidOperationException($"Two component classes are named {type.Name}: {existing.FullName} and {type.FullName}.");
+            _byName[type.Name] = type;
         }
     }
 
-    public ComponentType? Find(string name) => _byName.TryGetValue(name, out var type) ? type : null;
+    public ComponentType? Find(string name) => _byName.TryGetValue(name, out var type) ? ComponentType.Of(type) : null;
 
     public IEnumerable<string> Names => _byName.Keys;
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Zavir.Engine.Core;
@@ -42,9 +41,11 @@ public sealed class ComponentType
             .Where(f => !f.IsInitOnly)
             .OrderBy(f => f.MetadataToken)
             .ToArray();
-        var constructor = type.GetConstructor(Type.EmptyTypes)
-            ?? throw new ArgumentException($"The component class {type.Name} needs a public constructor without arguments.");
-        _factory = Expression.Lambda<Func<Component>>(Expression.New(constructor)).Compile();
+        if (type.GetConstructor(Type.EmptyTypes) == null)
+            throw new ArgumentException($"The component class {type.Name} needs a public constructor without arguments.");
+        // The runtime's own cached constructor call: as quick as a compiled one, without compiling one per class
+        // at every start (that cost a start tens of milliseconds for the game's hundred classes).
+        _factory = () => (Component)Activator.CreateInstance(type)!;
     }
 
     public static ComponentType Of(Type type)
@@ -82,21 +83,35 @@ public sealed class ComponentType
     MethodInfo? FindNoArgumentMethod(string name) =>
         ClrType.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
 
+    // Delegates bound to the method itself, through generic helpers over the class: no code is generated
+    // and compiled at run time, which cost the first frames of a start a compilation per method.
     Action<Component>? BuildAction(string name)
     {
         var method = FindNoArgumentMethod(name);
         if (method == null) return null;
-        var component = Expression.Parameter(typeof(Component));
-        var call = Expression.Call(Expression.Convert(component, ClrType), method);
-        return Expression.Lambda<Action<Component>>(call, component).Compile();
+        if (method.ReturnType != typeof(void)) return component => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
+        return (Action<Component>)Bind(nameof(ActionOf), method);
     }
 
     Func<Component, IEnumerator>? BuildRoutine(string name)
     {
         var method = FindNoArgumentMethod(name);
-        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) return null;
-        var component = Expression.Parameter(typeof(Component));
-        var call = Expression.Convert(Expression.Call(Expression.Convert(component, ClrType), method), typeof(IEnumerator));
-        return Expression.Lambda<Func<Component, IEnumerator>>(call, component).Compile();
+        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType) || method.ReturnType.IsValueType) return null;
+        return (Func<Component, IEnumerator>)Bind(nameof(RoutineOf), method);
+    }
+
+    object Bind(string helper, MethodInfo method) =>
+        typeof(ComponentType).GetMethod(helper, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(ClrType).Invoke(null, [method])!;
+
+    static Action<Component> ActionOf<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return component => call((T)component);
+    }
+
+    static Func<Component, IEnumerator> RoutineOf<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Func<T, IEnumerator>>();
+        return component => call((T)component);
     }
 }
