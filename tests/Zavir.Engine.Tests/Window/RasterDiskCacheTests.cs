@@ -16,6 +16,12 @@ public class RasterDiskCacheTests : IDisposable
         return new Picture($"pictures/{name}.svg", path);
     }
 
+    (string Cache, Picture Sun, Picture Moon, RasterDiskCache FirstRun) TwoPicturesAndAFirstRun()
+    {
+        var cache = Path.Combine(_folder, "cache");
+        return (cache, MakePicture("<svg/>", "sun"), MakePicture("<svg width='3'/>", "moon"), new RasterDiskCache(cache, _log));
+    }
+
     static byte[] Pixels(int width, int height, byte seed) => Enumerable.Range(0, width * height * 4).Select(i => (byte)(i + seed)).ToArray();
 
     [Fact]
@@ -75,9 +81,7 @@ public class RasterDiskCacheTests : IDisposable
     [Fact]
     public async Task TheFirstFramesPicturesAreReadBeforeTheyAreAskedForAtTheNextStart()
     {
-        var cache = Path.Combine(_folder, "cache");
-        var (sun, moon) = (MakePicture("<svg/>", "sun"), MakePicture("<svg width='3'/>", "moon"));
-        var firstRun = new RasterDiskCache(cache, _log);
+        var (cache, sun, moon, firstRun) = TwoPicturesAndAFirstRun();
         foreach (var picture in new[] { sun, moon })
         {
             Assert.False(firstRun.TryRead(picture, 8, out _, out _, out _));
@@ -98,9 +102,7 @@ public class RasterDiskCacheTests : IDisposable
     [Fact]
     public async Task OnlyWhatTheFirstFrameAskedForIsListedAndAnEditedPictureIsNotReadEarly()
     {
-        var cache = Path.Combine(_folder, "cache");
-        var (sun, moon) = (MakePicture("<svg/>", "sun"), MakePicture("<svg width='3'/>", "moon"));
-        var firstRun = new RasterDiskCache(cache, _log);
+        var (cache, sun, moon, firstRun) = TwoPicturesAndAFirstRun();
         firstRun.Write(sun, 8, 8, 4, Pixels(8, 4, 0));
         firstRun.Write(moon, 8, 8, 4, Pixels(8, 4, 0));
         firstRun.TryRead(sun, 8, out _, out _, out _);
