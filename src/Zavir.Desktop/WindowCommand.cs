@@ -49,6 +49,7 @@ internal static class WindowCommand
         var starting = Task.Run(() => StartGame(options, folders, log, settings, (IInputSource?)script ?? playerInput!, ads, frameSeconds));
         long framesRun;
         string? failure;
+        FrameTimings timings;
         using (var window = new GameWindow(starting, new WindowRun
         {
             Seconds = options.Seconds,
@@ -73,6 +74,7 @@ internal static class WindowCommand
                 return 3;
             }
             framesRun = window.FramesRun;
+            timings = window.Timings;
             failure = window.Failure;
         }
         Runtime runtime;
@@ -93,7 +95,7 @@ internal static class WindowCommand
             if (settings.Result != asRead) SettingsFile.Save(folders.ConfigFolder, settings.Result, log);
             // The window logged its failure, and the log echoes every line to the console.
             if (failure != null) return 3;
-            return options.ReportFile != null ? WriteReport(runtime, framesRun, options.ReportFile, ads) : 0;
+            return options.ReportFile != null ? WriteReport(runtime, framesRun, timings, options.ReportFile, ads) : 0;
         }
     }
 
@@ -135,11 +137,11 @@ internal static class WindowCommand
         }
     }
 
-    static int WriteReport(Runtime runtime, long framesRun, string path, HouseAds ads)
+    static int WriteReport(Runtime runtime, long framesRun, FrameTimings timings, string path, HouseAds ads)
     {
         try
         {
-            RunReport.Write(runtime, framesRun, path, ads.ReportEntries());
+            RunReport.Write(runtime, framesRun, path, ads.ReportEntries(), timings);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

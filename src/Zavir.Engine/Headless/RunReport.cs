@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zavir.Engine.Content;
 using Zavir.Engine.Core;
+using Zavir.Engine.Diagnostics;
 
 namespace Zavir.Engine.Headless;
 

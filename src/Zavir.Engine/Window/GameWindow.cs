@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Zavir.Engine.Core;
+using Zavir.Engine.Diagnostics;
 using Zavir.Engine.Input;
 
 namespace Zavir.Engine.Window;
@@ -27,6 +28,7 @@ public sealed class GameWindow : Game
     bool _closing;
     bool _resized;
     bool _multisamplingFailed;
+    double _frameStartedAt;
     readonly WindowPlacement _placement;
 
     public const int FramesPerSecond = 60;
@@ -67,6 +69,9 @@ public sealed class GameWindow : Game
         if (run.PlayerInput != null) _events = WindowEvents.Listen(run.PlayerInput);
         if (run.Script != null) run.Script.ScreenshotRequested += path => _pendingScreenshot = path;
     }
+
+    /// <summary>What each frame's update and drawing cost, for the run's report.</summary>
+    public FrameTimings Timings { get; } = new();
 
     /// <summary>Frames run so far, for the run's report.</summary>
     public long FramesRun { get; private set; }
@@ -136,6 +141,8 @@ public sealed class GameWindow : Game
             _renderer.NoticeResized();
         }
         var seconds = _run.FrameSeconds ?? gameTime.ElapsedGameTime.TotalSeconds;
+        _frameStartedAt = _runtime.Time.UnscaledNow;
+        Timings.Begin();
         _runtime.Frame(seconds);
         FramesRun++;
         HandleWindowKeys();
@@ -164,6 +171,7 @@ public sealed class GameWindow : Game
     {
         if (_renderer == null) return;
         _renderer.Draw();
+        Timings.End(_frameStartedAt);
         if (_pendingScreenshot != null)
         {
             SaveScreenshot(_pendingScreenshot);

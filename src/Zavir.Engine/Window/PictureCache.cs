@@ -8,7 +8,10 @@ namespace Zavir.Engine.Window;
 /// <summary>
 /// Textures of pictures at the pixel size they appear on screen, rounded up to quarter-octave steps so a
 /// picture that grows or shrinks a little keeps its texture. Emptied when the window's size or the
-/// quality level changes, so everything is rasterised afresh at the new size.
+/// quality level changes, so everything is rasterised afresh at the new size. A texture not made yet is
+/// not made when asked for: the pass that asked goes on without it, and <see cref="MakeMissing"/> then makes
+/// all of that pass's at once, rasterising side by side, so that a level's first frame does not wait for
+/// its pictures one after another.
 /// </summary>
 internal sealed class PictureCache : IDisposable
 {
@@ -20,6 +23,8 @@ internal sealed class PictureCache : IDisposable
     readonly RasterDiskCache? _disk;
     readonly Dictionary<Picture, PictureSource?> _sources = new();
     readonly Dictionary<(Picture, int), Texture2D?> _textures = new();
+    readonly List<(Picture Picture, int Bucket)> _missing = new();
+    bool _firstFrameDrawn;
 
     /// <param name="diskFolder">where rasters are kept between runs; null keeps none</param>
     public PictureCache(GraphicsDevice device, DebugLog log, string? diskFolder)
@@ -52,7 +57,11 @@ internal sealed class PictureCache : IDisposable
         ref var drawn = ref sprite.Drawn;
         if (ReferenceEquals(drawn.Cache, this) && drawn.Generation == _generation && drawn.Bucket == bucket && ReferenceEquals(drawn.Picture, picture))
             return (Texture2D?)drawn.Texture;
-        var texture = Get(picture, bucket);
+        if (!_textures.TryGetValue((picture, bucket), out var texture))
+        {
+            Miss(picture, bucket);
+            return null;
+        }
         drawn = new DrawnTexture { Cache = this, Picture = picture, Bucket = bucket, Generation = _generation, Texture = texture };
         return texture;
     }
@@ -63,51 +72,129 @@ internal sealed class PictureCache : IDisposable
     Texture2D? Get(Picture picture, int bucket)
     {
         if (_textures.TryGetValue((picture, bucket), out var known)) return known;
-        var texture = Make(picture, BucketPixels(bucket));
-        _textures[(picture, bucket)] = texture;
-        return texture;
+        Miss(picture, bucket);
+        return null;
+    }
+
+    void Miss(Picture picture, int bucket)
+    {
+        if (!_missing.Contains((picture, bucket))) _missing.Add((picture, bucket));
+    }
+
+    /// <summary>Makes the textures the passes since the last call asked for and did not get; false when there were none.</summary>
+    public bool MakeMissing()
+    {
+        if (_missing.Count == 0) return false;
+        var jobs = new List<RasterJob>();
+        foreach (var (picture, bucket) in _missing)
+        {
+            var longestSide = BucketPixels(bucket);
+            if (_disk != null && _disk.TryRead(picture, longestSide, out var width, out var height, out var pixels))
+                _textures[(picture, bucket)] = Upload(width, height, pixels);
+            else JobOf(jobs, picture).Buckets.Add(bucket);
+        }
+        _missing.Clear();
+        // Reading a picture's file and rasterising it are the dear parts: each picture on a core of its own.
+        Parallel.ForEach(jobs, job => job.Run());
+        foreach (var job in jobs) Finish(job);
+        return true;
+    }
+
+    RasterJob JobOf(List<RasterJob> jobs, Picture picture)
+    {
+        foreach (var job in jobs)
+            if (job.Picture == picture) return job;
+        var made = new RasterJob(picture, _sources.GetValueOrDefault(picture), _sources.ContainsKey(picture));
+        jobs.Add(made);
+        return made;
+    }
+
+    void Finish(RasterJob job)
+    {
+        if (!job.SourceKnown)
+        {
+            _sources[job.Picture] = job.Source;
+            if (job.Failure != null) _log.Write($"The picture {job.Picture.Path} cannot be drawn: {job.Failure.Message}");
+        }
+        for (var i = 0; i < job.Buckets.Count; i++)
+        {
+            var bucket = job.Buckets[i];
+            if (job.Rasters[i] is not { } raster)
+            {
+                _textures[(job.Picture, bucket)] = null;
+                continue;
+            }
+            _disk?.Write(job.Picture, BucketPixels(bucket), raster.Width, raster.Height, raster.Pixels);
+            _textures[(job.Picture, bucket)] = Upload(raster.Width, raster.Height, raster.Pixels);
+        }
+    }
+
+    /// <summary>One picture's file read (unless it was before) and rasterised at each size asked for, on a thread of its own.</summary>
+    sealed class RasterJob(Picture picture, PictureSource? source, bool sourceKnown)
+    {
+        public Picture Picture { get; } = picture;
+        public bool SourceKnown { get; } = sourceKnown;
+        public PictureSource? Source { get; private set; } = source;
+        public Exception? Failure { get; private set; }
+        public List<int> Buckets { get; } = new();
+        public List<(int Width, int Height, byte[] Pixels)?> Rasters { get; } = new();
+
+        public void Run()
+        {
+            if (!SourceKnown)
+            {
+                try
+                {
+                    Source = PictureSource.Load(Picture);
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or System.Xml.XmlException)
+                {
+                    Failure = e;
+                }
+            }
+            foreach (var bucket in Buckets)
+            {
+                if (Source == null)
+                {
+                    Rasters.Add(null);
+                    continue;
+                }
+                var (width, height) = SizeOf(Source, BucketPixels(bucket));
+                Rasters.Add((width, height, Source.Rasterise(width, height)));
+            }
+        }
     }
 
     static int Bucket(float pixels) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinPixels, MaxPixels)) * 4f);
 
     static int BucketPixels(int bucket) => Math.Min(MaxPixels, (int)MathF.Ceiling(MathF.Pow(2f, bucket / 4f)));
 
-    Texture2D? Make(Picture picture, int longestSide)
+    static (int Width, int Height) SizeOf(PictureSource source, int longestSide)
     {
-        if (_disk == null || !_disk.TryRead(picture, longestSide, out var width, out var height, out var pixels))
-        {
-            var source = Source(picture);
-            if (source == null) return null;
-            var aspect = source.Width / source.Height;
-            width = Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect));
-            height = Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide);
-            var drawn = source.Rasterise(width, height);
-            _disk?.Write(picture, longestSide, width, height, drawn);
-            pixels = drawn;
-        }
+        var aspect = source.Width / source.Height;
+        return (Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect)),
+            Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide));
+    }
+
+    Texture2D Upload(int width, int height, ArraySegment<byte> pixels)
+    {
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
         texture.SetData(pixels.Array!, pixels.Offset, pixels.Count);
         return texture;
     }
 
-    PictureSource? Source(Picture picture)
+    /// <summary>
+    /// A frame is drawn. After the first, its pictures are the ones to have at hand at the next start, and the
+    /// SVG library, which takes a tenth of a second to load, is loaded off the frames' thread: a start that found
+    /// all its pictures on disk would otherwise load it in the first frame of a level played for the first time.
+    /// </summary>
+    public void NoticeFrameDrawn()
     {
-        if (_sources.TryGetValue(picture, out var known)) return known;
-        PictureSource? source = null;
-        try
-        {
-            source = PictureSource.Load(picture);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or System.Xml.XmlException)
-        {
-            _log.Write($"The picture {picture.Path} cannot be drawn: {e.Message}");
-        }
-        _sources[picture] = source;
-        return source;
+        if (_firstFrameDrawn) return;
+        _firstFrameDrawn = true;
+        _disk?.NoticeFirstFrameDrawn();
+        Task.Run(PictureSource.LoadLibraries);
     }
-
-    /// <summary>The first frame is drawn: its pictures are the ones to have at hand at the next start.</summary>
-    public void NoticeFirstFrameDrawn() => _disk?.NoticeFirstFrameDrawn();
 
     /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
     public void Invalidate()

@@ -35,6 +35,23 @@ internal sealed class PictureSource : IDisposable
         return new PictureSource(null, bitmap, bitmap.Width, bitmap.Height);
     }
 
+    /// <summary>Loads the SVG and drawing libraries by reading and rasterising a drawing of one square.</summary>
+    public static void LoadLibraries()
+    {
+        try
+        {
+            var svg = new SKSvg();
+            using var text = new MemoryStream("<svg xmlns='http://www.w3.org/2000/svg' width='2' height='2'><rect width='2' height='2'/></svg>"u8.ToArray());
+            svg.Load(text);
+            using var square = new PictureSource(svg, null, 2, 2);
+            square.Rasterise(2, 2);
+        }
+        catch (Exception e) when (e is DllNotFoundException or TypeInitializationException)
+        {
+            // A library that cannot be loaded is said when a picture first needs it.
+        }
+    }
+
     /// <summary>Premultiplied RGBA pixels, rows top to bottom, at exactly that size.</summary>
     public byte[] Rasterise(int width, int height)
     {

@@ -45,7 +45,15 @@ public sealed class Renderer : IDisposable
     /// <summary>The window changed size: pictures are rasterised again at their new sizes.</summary>
     public void NoticeResized() => _pictures.Invalidate();
 
+    /// <summary>The frame, drawn again with its new pictures when the first pass met pictures without a texture yet.</summary>
     public void Draw()
+    {
+        DrawPass();
+        if (_pictures.MakeMissing()) DrawPass();
+        _pictures.NoticeFrameDrawn();
+    }
+
+    void DrawPass()
     {
         _device.Clear(Color.Black);
         _device.ScissorRectangle = ViewTransform.WindowRect(_runtime.View);
@@ -54,7 +62,6 @@ public sealed class Renderer : IDisposable
         _ui.Draw(_batch);
         _ads?.Draw(_batch);
         _batch.End();
-        _pictures.NoticeFirstFrameDrawn();
     }
 
     public void Dispose()

@@ -1,7 +1,7 @@
 using Zavir.Engine.Core;
 using Zavir.Engine.Tests.Core;
 
-namespace Zavir.Engine.Tests.Headless;
+namespace Zavir.Engine.Tests.Diagnostics;
 
 public class FrameTimingsTests
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 
-namespace Zavir.Engine.Headless;
+namespace Zavir.Engine.Diagnostics;
 
 /// <summary>
 /// The wall time and the managed bytes of each frame's work in a run, the first second left out as warm-up
