@@ -24,7 +24,8 @@ internal sealed class PictureCache : IDisposable
     readonly Dictionary<Picture, PictureSource?> _sources = new();
     readonly Dictionary<(Picture, int), Texture2D?> _textures = new();
     readonly List<(Picture Picture, int Bucket)> _missing = new();
-    bool _firstFrameDrawn;
+    const int LibraryLoadFrame = 60;
+    int _framesDrawn;
 
     /// <param name="diskFolder">where rasters are kept between runs; null keeps none</param>
     public PictureCache(GraphicsDevice device, DebugLog log, string? diskFolder)
@@ -95,7 +96,8 @@ internal sealed class PictureCache : IDisposable
         }
         _missing.Clear();
         // Reading a picture's file and rasterising it are the dear parts: each picture on a core of its own.
-        Parallel.ForEach(jobs, job => job.Run());
+        if (jobs.Count > 1) Parallel.ForEach(jobs, job => job.Run());
+        else if (jobs.Count == 1) jobs[0].Run();
         foreach (var job in jobs) Finish(job);
         return true;
     }
@@ -184,16 +186,17 @@ internal sealed class PictureCache : IDisposable
     }
 
     /// <summary>
-    /// A frame is drawn. After the first, its pictures are the ones to have at hand at the next start, and the
-    /// SVG library, which takes a tenth of a second to load, is loaded off the frames' thread: a start that found
-    /// all its pictures on disk would otherwise load it in the first frame of a level played for the first time.
+    /// A frame is drawn. After the first, its pictures are the ones to have at hand at the next start. A second
+    /// later, the SVG library, which takes a tenth of a second to load, is loaded off the frames' thread: a start
+    /// that found all its pictures on disk would otherwise load it in the first frame of a level played for the
+    /// first time. Not at once, so that it does not slow the first frames.
     /// </summary>
     public void NoticeFrameDrawn()
     {
-        if (_firstFrameDrawn) return;
-        _firstFrameDrawn = true;
-        _disk?.NoticeFirstFrameDrawn();
-        Task.Run(PictureSource.LoadLibraries);
+        if (_framesDrawn > LibraryLoadFrame) return;
+        if (_framesDrawn == 0) _disk?.NoticeFirstFrameDrawn();
+        if (_framesDrawn == LibraryLoadFrame) Task.Run(PictureSource.LoadLibraries);
+        _framesDrawn++;
     }
 
     /// <summary>Drops every texture; the next draws rasterise again at their current sizes.</summary>
