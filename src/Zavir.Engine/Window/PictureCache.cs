@@ -77,6 +77,10 @@ internal sealed class PictureCache : IDisposable
         return null;
     }
 
+    static int Bucket(float pixels) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinPixels, MaxPixels)) * 4f);
+
+    static int BucketPixels(int bucket) => Math.Min(MaxPixels, (int)MathF.Ceiling(MathF.Pow(2f, bucket / 4f)));
+
     void Miss(Picture picture, int bucket)
     {
         if (!_missing.Contains((picture, bucket))) _missing.Add((picture, bucket));
@@ -92,7 +96,7 @@ internal sealed class PictureCache : IDisposable
             var longestSide = BucketPixels(bucket);
             if (_disk != null && _disk.TryRead(picture, longestSide, out var width, out var height, out var pixels))
                 _textures[(picture, bucket)] = Upload(width, height, pixels);
-            else JobOf(jobs, picture).Buckets.Add(bucket);
+            else JobOf(jobs, picture).Sizes.Add((bucket, longestSide));
         }
         _missing.Clear();
         // Reading a picture's file and rasterising it are the dear parts: each picture on a core of its own.
@@ -118,64 +122,17 @@ internal sealed class PictureCache : IDisposable
             _sources[job.Picture] = job.Source;
             if (job.Failure != null) _log.Write($"The picture {job.Picture.Path} cannot be drawn: {job.Failure.Message}");
         }
-        for (var i = 0; i < job.Buckets.Count; i++)
+        for (var i = 0; i < job.Sizes.Count; i++)
         {
-            var bucket = job.Buckets[i];
+            var (bucket, longestSide) = job.Sizes[i];
             if (job.Rasters[i] is not { } raster)
             {
                 _textures[(job.Picture, bucket)] = null;
                 continue;
             }
-            _disk?.Write(job.Picture, BucketPixels(bucket), raster.Width, raster.Height, raster.Pixels);
+            _disk?.Write(job.Picture, longestSide, raster.Width, raster.Height, raster.Pixels);
             _textures[(job.Picture, bucket)] = Upload(raster.Width, raster.Height, raster.Pixels);
         }
-    }
-
-    /// <summary>One picture's file read (unless it was before) and rasterised at each size asked for, on a thread of its own.</summary>
-    sealed class RasterJob(Picture picture, PictureSource? source, bool sourceKnown)
-    {
-        public Picture Picture { get; } = picture;
-        public bool SourceKnown { get; } = sourceKnown;
-        public PictureSource? Source { get; private set; } = source;
-        public Exception? Failure { get; private set; }
-        public List<int> Buckets { get; } = new();
-        public List<(int Width, int Height, byte[] Pixels)?> Rasters { get; } = new();
-
-        public void Run()
-        {
-            if (!SourceKnown)
-            {
-                try
-                {
-                    Source = PictureSource.Load(Picture);
-                }
-                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or System.Xml.XmlException)
-                {
-                    Failure = e;
-                }
-            }
-            foreach (var bucket in Buckets)
-            {
-                if (Source == null)
-                {
-                    Rasters.Add(null);
-                    continue;
-                }
-                var (width, height) = SizeOf(Source, BucketPixels(bucket));
-                Rasters.Add((width, height, Source.Rasterise(width, height)));
-            }
-        }
-    }
-
-    static int Bucket(float pixels) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinPixels, MaxPixels)) * 4f);
-
-    static int BucketPixels(int bucket) => Math.Min(MaxPixels, (int)MathF.Ceiling(MathF.Pow(2f, bucket / 4f)));
-
-    static (int Width, int Height) SizeOf(PictureSource source, int longestSide)
-    {
-        var aspect = source.Width / source.Height;
-        return (Math.Max(1, aspect >= 1 ? longestSide : (int)MathF.Round(longestSide * aspect)),
-            Math.Max(1, aspect >= 1 ? (int)MathF.Round(longestSide / aspect) : longestSide));
     }
 
     Texture2D Upload(int width, int height, ArraySegment<byte> pixels)
