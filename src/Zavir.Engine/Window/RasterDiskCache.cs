@@ -26,12 +26,15 @@ internal sealed class RasterDiskCache
     readonly string _folder;
     readonly DebugLog _log;
     readonly Dictionary<Picture, string?> _hashes = new();
-    readonly Task<Dictionary<(string Picture, int Side), Raster>> _firstFrame;
+    readonly Task<FirstFrame> _firstFrame;
     readonly List<(string Picture, int Side)> _asked = new();
     bool _writeFailed;
     bool _firstFrameDone;
 
     readonly record struct Raster(string Hash, byte[] Bytes);
+
+    /// <summary>The list the last start left, as it was read, and the rasters it names that were found.</summary>
+    sealed record FirstFrame(string? List, Dictionary<(string Picture, int Side), Raster> Rasters);
 
     public RasterDiskCache(string folder, DebugLog log)
     {
@@ -52,23 +55,24 @@ internal sealed class RasterDiskCache
     public bool TryRead(Picture picture, int longestSide, out int width, out int height, out ArraySegment<byte> pixels)
     {
         Ask(picture, longestSide);
-        if (_firstFrame.Result.Remove((picture.FullPath, longestSide), out var early))
+        if (_firstFrame.Result.Rasters.Remove((picture.FullPath, longestSide), out var early))
         {
             _hashes[picture] = early.Hash;
             return Parse(early.Bytes, out width, out height, out pixels);
         }
         var path = PathOf(picture, longestSide);
-        var bytes = path == null ? null : ReadFile(path);
+        var bytes = path == null ? null : ReadOrNull(path, File.ReadAllBytes);
         if (bytes != null) return Parse(bytes, out width, out height, out pixels);
         (width, height, pixels) = (0, 0, []);
         return false;
     }
 
-    static byte[]? ReadFile(string path)
+    // A file of the cache that is missing or cannot be read is only a miss.
+    static T? ReadOrNull<T>(string path, Func<string, T> read) where T : class
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return File.Exists(path) ? read(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -97,38 +101,28 @@ internal sealed class RasterDiskCache
     {
         if (_firstFrameDone) return;
         _firstFrameDone = true;
-        _firstFrame.Result.Clear();
+        var lastList = _firstFrame.Result.List;
+        _firstFrame.Result.Rasters.Clear();
         var list = string.Join('\n', _asked.Select(a => string.Create(CultureInfo.InvariantCulture, $"{a.Side}\t{a.Picture}")));
-        var path = Path.Combine(_folder, FirstFrameList);
-        if (_writeFailed || ReadText(path) == list) return;
-        WriteWhole(path, file => file.Write(Encoding.UTF8.GetBytes(list)));
+        if (_writeFailed || lastList == list) return;
+        WriteWhole(Path.Combine(_folder, FirstFrameList), file => file.Write(Encoding.UTF8.GetBytes(list)));
     }
 
-    Dictionary<(string Picture, int Side), Raster> ReadFirstFrame()
+    FirstFrame ReadFirstFrame()
     {
         var found = new Dictionary<(string Picture, int Side), Raster>();
-        foreach (var line in (ReadText(Path.Combine(_folder, FirstFrameList)) ?? "").Split('\n'))
+        var list = ReadOrNull(Path.Combine(_folder, FirstFrameList), File.ReadAllText);
+        foreach (var line in (list ?? "").Split('\n'))
         {
             var tab = line.IndexOf('\t');
             if (tab < 0 || !int.TryParse(line.AsSpan(0, tab), NumberStyles.None, CultureInfo.InvariantCulture, out var side)) continue;
             var picture = line[(tab + 1)..];
             // A list edited by hand into a path that cannot be one is no more than a miss.
             if (!Path.IsPathFullyQualified(picture) || picture.Contains('\0')) continue;
-            if (ContentHash(picture) is { } hash && ReadFile(RasterPath(hash, side)) is { } bytes) found[(picture, side)] = new Raster(hash, bytes);
+            if (ContentHash(picture) is { } hash && ReadOrNull(RasterPath(hash, side), File.ReadAllBytes) is { } bytes)
+                found[(picture, side)] = new Raster(hash, bytes);
         }
-        return found;
-    }
-
-    static string? ReadText(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        return new FirstFrame(list, found);
     }
 
     public void Write(Picture picture, int longestSide, int width, int height, byte[] pixels)
@@ -175,19 +169,10 @@ internal sealed class RasterDiskCache
 
     string RasterPath(string hash, int longestSide) => Path.Combine(_folder, $"{hash}-{longestSide}.raster");
 
-    static string? ContentHash(string file)
-    {
-        try
-        {
-            // A 128-bit hash that needs no cryptography library: loading one costs the first frame 9 ms, and the
-            // folder is the player's own, so there is no one to guard against but chance.
-            return Convert.ToHexStringLower(XxHash128.Hash(File.ReadAllBytes(file)));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    // A 128-bit hash that needs no cryptography library: loading one costs the first frame 9 ms, and the
+    // folder is the player's own, so there is no one to guard against but chance.
+    static string? ContentHash(string file) =>
+        ReadOrNull(file, File.ReadAllBytes) is { } content ? Convert.ToHexStringLower(XxHash128.Hash(content)) : null;
 
     void Prune()
     {
