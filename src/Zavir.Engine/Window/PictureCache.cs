@@ -58,33 +58,32 @@ internal sealed class PictureCache : IDisposable
         ref var drawn = ref sprite.Drawn;
         if (ReferenceEquals(drawn.Cache, this) && drawn.Generation == _generation && drawn.Bucket == bucket && ReferenceEquals(drawn.Picture, picture))
             return (Texture2D?)drawn.Texture;
-        if (!_textures.TryGetValue((picture, bucket), out var texture))
-        {
-            Miss(picture, bucket);
-            return null;
-        }
+        if (!TryGet(picture, bucket, out var texture)) return null;
         drawn = new DrawnTexture { Cache = this, Picture = picture, Bucket = bucket, Generation = _generation, Texture = texture };
         return texture;
     }
 
-    /// <summary>A texture of the picture for a longest on-screen side of <paramref name="pixels"/>, or null when the file cannot be read (logged once).</summary>
-    public Texture2D? Get(Picture picture, float pixels) => Get(picture, Bucket(pixels * _resolutionScale));
-
-    Texture2D? Get(Picture picture, int bucket)
+    /// <summary>
+    /// A texture of the picture for a longest on-screen side of <paramref name="pixels"/>; null when it is not
+    /// made yet, or when the file cannot be read (logged once).
+    /// </summary>
+    public Texture2D? Get(Picture picture, float pixels)
     {
-        if (_textures.TryGetValue((picture, bucket), out var known)) return known;
-        Miss(picture, bucket);
-        return null;
+        TryGet(picture, Bucket(pixels * _resolutionScale), out var texture);
+        return texture;
+    }
+
+    /// <summary>The texture made for that size step; false, and the texture noted as missing, when there is none yet.</summary>
+    bool TryGet(Picture picture, int bucket, out Texture2D? texture)
+    {
+        if (_textures.TryGetValue((picture, bucket), out texture)) return true;
+        if (!_missing.Contains((picture, bucket))) _missing.Add((picture, bucket));
+        return false;
     }
 
     static int Bucket(float pixels) => (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixels, MinPixels, MaxPixels)) * 4f);
 
     static int BucketPixels(int bucket) => Math.Min(MaxPixels, (int)MathF.Ceiling(MathF.Pow(2f, bucket / 4f)));
-
-    void Miss(Picture picture, int bucket)
-    {
-        if (!_missing.Contains((picture, bucket))) _missing.Add((picture, bucket));
-    }
 
     /// <summary>Makes the textures the passes since the last call asked for and did not get; false when there were none.</summary>
     public bool MakeMissing()
